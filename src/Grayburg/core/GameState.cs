@@ -1,0 +1,34 @@
+using Grayburg.view;
+
+namespace Grayburg.core;
+
+/// <summary>The process-wide state of the game: reset at start, set up by a new game.</summary>
+public static class GameState
+{
+    /// <summary>Where the save files live.</summary>
+    public static SaveFolder Saves { get; private set; } = new(SaveFolder.DefaultDirectory());
+
+    /// <summary>Everything a fresh process has: used at start-up and by every test.</summary>
+    public static void Reset(SaveFolder saves)
+    {
+        Saves = saves;
+        state.inHome = 0;
+        state.weather = state.Clear;
+        roleInfo.roleInfoDetails = new();
+        roleInfo.serumSign = 0;
+        player.playerDataList = new();
+        startPlay.isContinue = false;
+        creatHint.Forget();
+        createHarm.Forget();
+        Dice.Source = new RandomDice();
+    }
+
+    /// <summary>The lists a new game replaces wholesale; the gauges keep the screen's starting values.</summary>
+    public static void NewGame()
+    {
+        roleInfo.roleInfoDetails = [new roleInfo.roleInfoDetail()];
+    }
+
+    /// <summary>Loading a save comes with the save files; until then a continue starts afresh.</summary>
+    public static void Continue(state gauges) => NewGame();
+}

@@ -1,0 +1,23 @@
+using Grayburg.view;
+
+namespace Grayburg.core;
+
+/// <summary>
+/// A vital gauge node: child 1 "Slider" holds the value, child 2 "value" shows it. Every change
+/// refreshes the label from the slider's value after clamping.
+/// </summary>
+public static class Gauge
+{
+    public static float Value(Node gauge) => gauge.Find("Slider").SliderValue;
+
+    public static void Set(Node gauge, float value)
+    {
+        var slider = gauge.Find("Slider");
+        slider.SliderValue = value;
+        gauge.Find("value").SetText(Num.Text(slider.SliderValue));
+    }
+
+    public static void Add(Node gauge, float delta) => Set(gauge, Value(gauge) + delta);
+
+    public static float Max(Node gauge) => gauge.Find("Slider").Slider?.Max ?? 0;
+}

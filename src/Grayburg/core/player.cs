@@ -1,0 +1,57 @@
+using Grayburg.screens;
+using Grayburg.view;
+
+namespace Grayburg.core;
+
+/// <summary>
+/// The survivor record's keeper and the talent card's behaviour on the talent screen: each card
+/// carries one; its child 0 is the title holding the talent name, its parent the screen node.
+/// </summary>
+public sealed partial class player : Component
+{
+    public static List<playerData> playerDataList = new();
+
+    float fadeLevel;
+
+    /// <summary>The one survivor in play (a fresh default one if none was made yet).</summary>
+    public static playerData Current
+    {
+        get
+        {
+            if (playerDataList.Count == 0) playerDataList.Add(new playerData());
+            return playerDataList[0];
+        }
+    }
+
+    public override void Start() => Platform.SetTargetFrameRate(60);
+
+    public void selectTalent()
+    {
+        var screen = node.Parent!;
+        screen.Play();
+        fadeLevel = 0;
+        screen.Find("background").Show();
+        Every(nameof(progress), 0.02, 0.02);
+
+        playerDataList.Clear();
+        var survivor = new playerData();
+        playerDataList.Add(survivor);
+        Talents.Apply(survivor, node.Child(0).GetText());
+    }
+
+    public void back() => Engine.RequireCurrent().LoadScene(GameScreens.Menu);
+
+    void progress()
+    {
+        var background = node.Parent!.Find("background");
+        if (fadeLevel < 3)
+        {
+            fadeLevel += 0.01f;
+            background.SetColour(Rgba.Black.WithAlpha(fadeLevel));
+            if (fadeLevel >= 1) background.Find("label").Show();
+            return;
+        }
+        Cancel(nameof(progress));
+        Engine.RequireCurrent().LoadScene(GameScreens.Main);
+    }
+}

@@ -1,0 +1,143 @@
+using Grayburg.view;
+
+namespace Grayburg.core;
+
+/// <summary>
+/// The four vital gauges and the ticks that wear them down; it decides death and rates the
+/// survivor. It also holds the day's weather and where the survivor is.
+/// </summary>
+public sealed class state : Component
+{
+    public const string Clear = "晴";
+    public const string Rain = "雨";
+    public const string BesiegedHint = "你的附近出现了丧尸,不清理掉会持续掉健康值，你会死的!";
+    const string MapList = "scene/map/Scroll View/Viewport/Content";
+    /// <summary>Three fixed rows and three monsters: the house is besieged.</summary>
+    const int BesiegedRows = 6;
+
+    /// <summary>One of the gauge sliders, given by the screen; its grandparent is the gauge panel.</summary>
+    public Node GetSlider = null!;
+
+    public static Node lifeTransForm = null!;
+    public static Node hungerTransForm = null!;
+    public static Node healthTransForm = null!;
+    public static Node waterTransForm = null!;
+    public static string weather = Clear;
+    /// <summary>0 in the safe house, 1 on the town map, 2 on a town trip, 3 in the nest, 4 in the forest, 5 at the neighbour's.</summary>
+    public static int inHome;
+
+    Node root = null!;
+
+    public override void Awake()
+    {
+        var panel = GetSlider.Parent!.Parent!;
+        lifeTransForm = panel.Child(0);
+        hungerTransForm = panel.Child(1);
+        healthTransForm = panel.Child(2);
+        waterTransForm = panel.Child(3);
+        root = panel.Parent!;
+    }
+
+    public override void Start()
+    {
+        Every(nameof(atWeather), 0, 960);
+        Every(nameof(hunger), 40, 40);
+        Every(nameof(water), 80, 80);
+        Every(nameof(health), 2, 2);
+        Every(nameof(life), 1, 1);
+        Every(nameof(zombie), 80, 80);
+        Every(nameof(zombieBuff), 6, 6);
+        Every(nameof(healthOnOutside), 5, 5);
+
+        if (startPlay.isContinue) GameState.Continue(this);
+        else GameState.NewGame();
+    }
+
+    public static void deductHunger(int num) => Gauge.Add(hungerTransForm, -num);
+    public static void deductWater(int num) => Gauge.Add(waterTransForm, -num);
+    public void deductHealth() => Gauge.Add(healthTransForm, -1);
+
+    /// <summary>Whether the map list holds exactly six rows.</summary>
+    public static bool Besieged(Node root) => root.Find(MapList).ChildCount == BesiegedRows;
+
+    void atWeather() => weather = Dice.Range(1, 10) > 5 ? Clear : Rain;
+
+    void hunger() => Gauge.Add(hungerTransForm, -3);
+    void water() => Gauge.Add(waterTransForm, -3);
+
+    void health()
+    {
+        if (Gauge.Value(lifeTransForm) <= 10) deductHealth();
+    }
+
+    void healthOnOutside()
+    {
+        if (inHome != 0 && weather == Rain) deductHealth();
+    }
+
+    void zombie()
+    {
+        if (!Besieged(root) || inHome != 0) return;
+        root.Find("gameMusic/guaiwuZaMen").Play();
+        root.Find("gameMusic/guaiwuJiao").Play();
+        creatHint.hint(BesiegedHint);
+    }
+
+    void zombieBuff()
+    {
+        if (inHome == 0 && Besieged(root)) Gauge.Add(healthTransForm, -1);
+    }
+
+    void life()
+    {
+        if (Gauge.Value(lifeTransForm) > 0)
+        {
+            if (Gauge.Value(healthTransForm) <= 0)
+            {
+                Gauge.Set(lifeTransForm, 0);
+                Gauge.Set(hungerTransForm, 0);
+                life();
+            }
+            var hungerNow = Gauge.Value(hungerTransForm);
+            if (hungerNow * 0.05f >= hungerNow)
+            {
+                Log.Line("极度饥饿，开始消耗生命");
+                Gauge.Add(lifeTransForm, -2);
+            }
+            if (Gauge.Value(waterTransForm) <= 0)
+            {
+                Log.Line("口渴难耐，开始消耗生命");
+                Gauge.Add(lifeTransForm, -2);
+            }
+            return;
+        }
+        Die();
+    }
+
+    void Die()
+    {
+        Gauge.Set(lifeTransForm, 0);
+        Gauge.Set(hungerTransForm, 0);
+        Gauge.Set(healthTransForm, 0);
+        root.Find("gameOver").Show();
+        var day = roleInfo.roleInfoDetails.Count > 0 ? roleInfo.roleInfoDetails[0].Day : 0;
+        root.Find("gameOver/Panel/detail").SetText(Rating(day));
+        root.Find("gameMusic/death").Play();
+        CancelAll();
+        Log.Line("游戏结束");
+    }
+
+    /// <summary>
+    /// The rating by days survived. A survivor who reaches 30, 60, 90 or 120 days has earned the
+    /// better of the two neighbouring bands.
+    /// </summary>
+    public static string Rating(int day) =>
+        "很遗憾你已经阵亡了,你总共存活了" + Num.Text(day) + day switch
+        {
+            < 30 => "天，系统给你的幸存者评分为：E级，嗯...再接再厉吧。",
+            < 60 => "天，系统给你的幸存者评分为：c级，看样子你还不够严谨。",
+            < 90 => "天，系统给你的幸存者评分为：b级，你已经超过大部分人了。",
+            < 120 => "天，系统给你的幸存者评分为：a级，你差一点就能登顶了。",
+            _ => "天，系统给你的幸存者评分为：s级，你是真正的末日战神!",
+        };
+}

@@ -1,0 +1,40 @@
+using System.Reflection;
+using Grayburg.view;
+
+namespace Grayburg.screens;
+
+/// <summary>The game's scenes by number and where their definitions come from.</summary>
+public static class GameScreens
+{
+    public const int Menu = 0;
+    public const int TalentChoice = 1;
+    public const int Main = 2;
+
+    /// <summary>The scene the game opens on.</summary>
+    public const int First = TalentChoice;
+
+    public static readonly IReadOnlyDictionary<int, string> Files = new Dictionary<int, string>
+    {
+        [TalentChoice] = "talent.json",
+        [Main] = "main.json",
+    };
+
+    static readonly Assembly assembly = typeof(GameScreens).Assembly;
+
+    /// <summary>Every definition file shipped with the game (scenes, templates, styles).</summary>
+    public static IEnumerable<string> AllFiles() =>
+        assembly.GetManifestResourceNames().Where(n => n.StartsWith("screens/")).Select(n => n["screens/".Length..]);
+
+    public static string? Read(string file)
+    {
+        using var stream = assembly.GetManifestResourceStream("screens/" + file);
+        if (stream == null) return null;
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
+    public static IEnumerable<Type> ComponentTypes() =>
+        assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(Component)) && !t.IsAbstract);
+
+    public static ScreenLibrary CreateLibrary() => new(Read, Palette.Find, Files, ComponentTypes());
+}

@@ -1,0 +1,83 @@
+using System.Reflection;
+using System.Text.Json;
+
+namespace Grayburg.view;
+
+/// <summary>
+/// Checks a parsed definition before anything is built from it: sibling names are unique, every
+/// component, field, node reference, template and button binding resolves.
+/// </summary>
+internal sealed class DefinitionCheck(ScreenLibrary library, string file, NodeDef root)
+{
+    public void Run() => Visit(root, root.Name, []);
+
+    void Visit(NodeDef node, string path, List<ComponentDef> above)
+    {
+        if (string.IsNullOrEmpty(node.Name)) Fail(path, "a node has no name");
+        if (node.Rect is { Length: not 4 }) Fail(path, "rect must be [x, y, width, height]");
+        var mine = node.Components ?? [];
+        foreach (var c in mine) CheckComponent(c, path);
+        if (node.Button is { OnClick.Length: > 0 } b) CheckBinding(b.OnClick, path, [.. mine, .. above]);
+
+        var seen = new HashSet<string>();
+        foreach (var child in node.Children ?? [])
+        {
+            var childPath = path + "/" + child.Name;
+            if (!seen.Add(child.Name)) Fail(childPath, $"two siblings are named \"{child.Name}\"");
+            Visit(child, childPath, [.. mine, .. above]);
+        }
+    }
+
+    void CheckComponent(ComponentDef def, string path)
+    {
+        var type = library.ComponentType(def.Type);
+        if (type == null) { Fail(path, $"unknown component \"{def.Type}\""); return; }
+        foreach (var (name, value) in def.Fields ?? [])
+        {
+            var member = Member(type, name);
+            if (member == null) { Fail(path, $"component {def.Type} has no field \"{name}\""); continue; }
+            if (value.ValueKind != JsonValueKind.String) continue;
+            var text = value.GetString()!;
+            if (text.StartsWith('@') && FindDef(text[1..]) == null)
+                Fail(path, $"field {def.Type}.{name}: no node \"{text[1..]}\"");
+            if (text.StartsWith("template:"))
+            {
+                var template = text["template:".Length..];
+                if (!library.HasTemplate(template)) Fail(path, $"field {def.Type}.{name}: unknown template \"{template}\"");
+                else library.Template(template);
+            }
+        }
+    }
+
+    void CheckBinding(string binding, string path, List<ComponentDef> reachable)
+    {
+        var (typeName, method) = SplitBinding(binding);
+        var type = library.ComponentType(typeName);
+        if (type == null) { Fail(path, $"button binds unknown component \"{typeName}\""); return; }
+        if (!MethodBinder.Has(type, method)) Fail(path, $"button binds unknown method {typeName}.{method}()");
+        if (!reachable.Any(c => c.Type == typeName)) Fail(path, $"button binds {typeName}, which is not on the button or above it");
+    }
+
+    NodeDef? FindDef(string relative)
+    {
+        var node = root;
+        foreach (var part in relative.Split('/'))
+        {
+            node = node.Children?.FirstOrDefault(c => c.Name == part);
+            if (node == null) return null;
+        }
+        return node;
+    }
+
+    void Fail(string path, string message) => throw new ScreenDefinitionException($"{file}: node {path}: {message}");
+
+    public static (string type, string method) SplitBinding(string binding)
+    {
+        var dot = binding.IndexOf('.');
+        return dot < 0 ? (binding, "") : (binding[..dot], binding[(dot + 1)..]);
+    }
+
+    public static MemberInfo? Member(Type type, string name) =>
+        (MemberInfo?)type.GetField(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+        ?? type.GetProperty(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+}

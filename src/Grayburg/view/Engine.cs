@@ -1,0 +1,273 @@
+namespace Grayburg.view;
+
+/// <summary>
+/// Runs the screens: builds scenes by number, keeps the clock and the components, and steps the
+/// frame: input, starts, timers, per-frame updates, deferred destroys, layout. The host draws
+/// what is left; tests call the same frame directly.
+/// </summary>
+public sealed class Engine
+{
+    public const double FrameTime = 1.0 / 60;
+
+    public static Engine? Current { get; private set; }
+    public static Engine RequireCurrent() => Current ?? throw new InvalidOperationException("no engine is running");
+
+    readonly ScreenLibrary screens;
+    readonly List<Component> live = new();
+    readonly List<Component> toStart = new();
+    readonly List<Node> toDestroy = new();
+    readonly List<Node> layouts = new();
+    readonly Queue<Node> clicks = new();
+    readonly HashSet<string> reportedFailures = new();
+    int? pendingScene;
+    bool inFrame;
+
+    /// <summary>Under tests a missing node, a bad binding or a throwing handler fails loudly.</summary>
+    public bool Strict { get; set; }
+    public Clock Clock { get; } = new();
+    public Audio Audio { get; } = new();
+    public Pointer Pointer { get; }
+    public Node? Root { get; private set; }
+    public int Scene { get; private set; } = -1;
+    /// <summary>Nodes that survive scene loads (the music carrier).</summary>
+    public Node Persistent { get; } = new("persistent");
+    public long Frames { get; private set; }
+    /// <summary>Set by the game while it wants the window to stay open; the host quits when it turns true.</summary>
+    public bool QuitRequested { get; private set; }
+    public int TargetFrameRate { get; set; } = 60;
+    public event Action<int>? SceneLoaded;
+
+    public Engine(ScreenLibrary screens, bool strict = false)
+    {
+        this.screens = screens;
+        Strict = strict;
+        Pointer = new Pointer(this);
+        Current = this;
+    }
+
+    public ScreenLibrary Screens => screens;
+
+    /// <summary>Loads a scene now, or at the end of the frame when asked from inside one.</summary>
+    public void LoadScene(int number)
+    {
+        if (inFrame) { pendingScene = number; return; }
+        DoLoadScene(number);
+    }
+
+    void DoLoadScene(int number)
+    {
+        if (Root != null) Unload(Root);
+        toDestroy.Clear();
+        clicks.Clear();
+        Pointer.Reset();
+        var built = screens.BuildScene(number, this);
+        Root = built;
+        Scene = number;
+        ArrangeLayouts();
+        SceneLoaded?.Invoke(number);
+        StartPending();
+    }
+
+    void Unload(Node root)
+    {
+        Audio.StopAll(root);
+        DestroyComponents(root);
+        live.RemoveAll(c => c.IsDestroyed);
+        toStart.RemoveAll(c => c.IsDestroyed);
+        layouts.RemoveAll(n => !IsUnder(n, Persistent));
+    }
+
+    static bool IsUnder(Node node, Node ancestor)
+    {
+        for (var n = node; n != null; n = n.Parent)
+            if (n == ancestor) return true;
+        return false;
+    }
+
+    /// <summary>Moves a node out of its scene so that it survives scene loads.</summary>
+    public void KeepAcrossScenes(Node node) => Persistent.AddChild(node);
+
+    internal void Register(Component component)
+    {
+        live.Add(component);
+        toStart.Add(component);
+    }
+
+    internal void RegisterLayout(Node node) => layouts.Add(node);
+
+    /// <summary>Builds a template as the last child of <paramref name="parent"/>; its components start before the next timers.</summary>
+    public Node Clone(Template template, Node parent)
+    {
+        var node = screens.BuildTemplate(template, parent, this);
+        return node;
+    }
+
+    public void Destroy(Node node)
+    {
+        if (node.IsDestroyed) return;
+        MarkDestroyed(node);
+        toDestroy.Add(node);
+    }
+
+    void MarkDestroyed(Node node)
+    {
+        node.IsDestroyed = true;
+        foreach (var c in node.components) c.CancelAll();
+        foreach (var child in node.Children) MarkDestroyed(child);
+    }
+
+    void DestroyComponents(Node node)
+    {
+        foreach (var c in node.components)
+        {
+            if (c.IsDestroyed) continue;
+            c.CancelAll();
+            c.IsDestroyed = true;
+            Run(c.OnDestroy, c, nameof(Component.OnDestroy));
+        }
+        foreach (var child in node.Children) DestroyComponents(child);
+    }
+
+    /// <summary>Queues a press of a button; it runs at the start of the next frame if still shown and pressable.</summary>
+    public void Click(Node button) => clicks.Enqueue(button);
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>One frame of <paramref name="seconds"/>.</summary>
+    public void Frame(double seconds = FrameTime)
+    {
+        inFrame = true;
+        try
+        {
+            RunClicks();
+            StartPending();
+            Clock.Advance(seconds, RunTimer);
+            RunUpdates();
+            FinishDestroys();
+            ArrangeLayouts();
+        }
+        finally
+        {
+            inFrame = false;
+        }
+        Frames++;
+        if (pendingScene is int next)
+        {
+            pendingScene = null;
+            DoLoadScene(next);
+        }
+    }
+
+    /// <summary>Steps whole frames of 1/60 s for the given span of play.</summary>
+    public void RunFor(double seconds, double step = FrameTime)
+    {
+        var frames = (long)Math.Round(seconds / step);
+        for (long i = 0; i < frames; i++) Frame(step);
+    }
+
+    void RunClicks()
+    {
+        while (clicks.Count > 0)
+        {
+            var button = clicks.Dequeue();
+            if (button.IsDestroyed || !button.IsShown || button.Button is not { Interactable: true, OnClick: { } handler })
+                continue;
+            Run(handler, button, button.Button.Binding);
+        }
+    }
+
+    void StartPending()
+    {
+        // Starting may clone more; those start in this same pass.
+        for (int i = 0; i < toStart.Count; i++)
+        {
+            var c = toStart[i];
+            if (c.IsDestroyed || c.started) continue;
+            c.started = true;
+            Run(c.Start, c, nameof(Component.Start));
+        }
+        toStart.Clear();
+    }
+
+    void RunTimer(TimerEntry entry) => Run(entry.Call, entry.Owner, entry.Method);
+
+    void RunUpdates()
+    {
+        var count = live.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = live[i];
+            if (c.IsDestroyed || !c.started || !c.node.IsShown) continue;
+            Run(c.Update, c, nameof(Component.Update));
+        }
+    }
+
+    void FinishDestroys()
+    {
+        if (toDestroy.Count == 0) return;
+        foreach (var node in toDestroy)
+        {
+            Audio.StopAll(node);
+            DestroyComponents(node);
+            node.Parent?.RemoveChild(node);
+        }
+        toDestroy.Clear();
+        live.RemoveAll(c => c.IsDestroyed);
+        layouts.RemoveAll(n => n.IsDestroyed);
+    }
+
+    void ArrangeLayouts()
+    {
+        foreach (var node in layouts) Arrange(node);
+    }
+
+    static void Arrange(Node node)
+    {
+        var layout = node.Layout!;
+        var y = layout.Padding;
+        var any = false;
+        foreach (var child in node.Children)
+        {
+            if (!child.ShownSelf || child.IsDestroyed) continue;
+            child.LocalPosition = new Vec2(child.LocalPosition.X, y);
+            y += child.Size.Y + layout.Spacing;
+            any = true;
+        }
+        if (any) y -= layout.Spacing;
+        node.Size = new Vec2(node.Size.X, y + layout.Padding);
+    }
+
+    void Run(Action action, object owner, string what)
+    {
+        if (Strict) { action(); return; }
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            var name = (owner is Component c ? c.GetType().Name : owner.ToString()) + "." + what;
+            if (reportedFailures.Add(name)) Log.Line($"{name} 出错: {e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    /// <summary>What <see cref="Node.Find"/> gives for a path that is not there.</summary>
+    internal static Node MissingNode(Node from, string path)
+    {
+        var engine = Current;
+        var message = $"找不到节点 {from.Path}/{path}";
+        if (engine == null || engine.Strict) throw new MissingNodeException(message);
+        if (engine.reportedFailures.Add(message)) Log.Line(message);
+        return StandIn(path);
+    }
+
+    static Node StandIn(string path) => new(path)
+    {
+        Text = new TextPart(),
+        Slider = new SliderPart(),
+        Image = new ImagePart(),
+        Button = new ButtonPart { Interactable = false },
+    };
+}
+
+public sealed class MissingNodeException(string message) : Exception(message);

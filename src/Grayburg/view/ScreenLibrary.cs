@@ -1,0 +1,243 @@
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Grayburg.view;
+
+/// <summary>
+/// The screen definitions: scenes by number, templates by name and shared styles. A definition is
+/// parsed and checked once per process; every load builds a fresh tree from it.
+/// </summary>
+public sealed class ScreenLibrary
+{
+    public static readonly Vec2 Canvas = new(720, 1280);
+
+    readonly Func<string, string?> readFile;
+    readonly Func<string, Rgba?> palette;
+    readonly IReadOnlyDictionary<int, string> sceneFiles;
+    readonly Dictionary<string, Type> componentTypes;
+    readonly Dictionary<string, NodeDef> parsed = new();
+    readonly Dictionary<string, Template> templates = new();
+    JsonObject? styles;
+
+    /// <param name="readFile">Reads a definition by its file name ("main.json", "templates/hint.json"), or null.</param>
+    public ScreenLibrary(Func<string, string?> readFile, Func<string, Rgba?> palette,
+        IReadOnlyDictionary<int, string> sceneFiles, IEnumerable<Type> components)
+    {
+        this.readFile = readFile;
+        this.palette = palette;
+        this.sceneFiles = sceneFiles;
+        componentTypes = components.Where(t => typeof(Component).IsAssignableFrom(t) && !t.IsAbstract)
+            .ToDictionary(t => t.Name);
+    }
+
+    public IReadOnlyDictionary<int, string> SceneFiles => sceneFiles;
+
+    public Template Template(string name)
+    {
+        if (templates.TryGetValue(name, out var t)) return t;
+        var file = "templates/" + name + ".json";
+        var root = Parse(file);
+        return templates[name] = new Template(name, file, root);
+    }
+
+    public bool HasTemplate(string name) => templates.ContainsKey(name) || readFile("templates/" + name + ".json") != null;
+
+    internal Node BuildScene(int number, Engine engine)
+    {
+        if (!sceneFiles.TryGetValue(number, out var file))
+            throw new ScreenDefinitionException($"no screen definition for scene {number}");
+        return Build(Parse(file), null, file, engine);
+    }
+
+    internal Node BuildTemplate(Template template, Node parent, Engine engine) =>
+        Build(template.Root, parent, template.File, engine);
+
+    /// <summary>Parses and checks a definition file; throws a message naming the file and the node.</summary>
+    public NodeDef Parse(string file)
+    {
+        if (parsed.TryGetValue(file, out var done)) return done;
+        var text = readFile(file) ?? throw new ScreenDefinitionException($"{file}: the definition is missing");
+        NodeDef root;
+        try
+        {
+            var json = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions
+            {
+                CommentHandling = JsonCommentHandling.Skip,
+                AllowTrailingCommas = true,
+            }) as JsonObject ?? throw new ScreenDefinitionException($"{file}: the root is not an object");
+            ApplyStyles(json, file);
+            root = json.Deserialize<NodeDef>(DefinitionJson.Options)!;
+        }
+        catch (JsonException e)
+        {
+            throw new ScreenDefinitionException($"{file}: {e.Message}");
+        }
+        new DefinitionCheck(this, file, root).Run();
+        parsed[file] = root;
+        return root;
+    }
+
+    void ApplyStyles(JsonObject node, string file)
+    {
+        if (node["style"] is JsonValue styleName)
+        {
+            var name = styleName.GetValue<string>();
+            node.Remove("style");
+            styles ??= LoadStyles();
+            if (styles[name] is not JsonObject style)
+                throw new ScreenDefinitionException($"{file}: node {node["name"]}: unknown style \"{name}\"");
+            Merge(node, style);
+        }
+        if (node["children"] is JsonArray children)
+            foreach (var child in children)
+                if (child is JsonObject o) ApplyStyles(o, file);
+    }
+
+    JsonObject LoadStyles()
+    {
+        var text = readFile("styles.json");
+        return text == null ? new JsonObject() : (JsonObject)JsonNode.Parse(text, documentOptions: new JsonDocumentOptions
+        {
+            CommentHandling = JsonCommentHandling.Skip,
+            AllowTrailingCommas = true,
+        })!;
+    }
+
+    /// <summary>Fills in what the node does not say itself from its style; the node's own values win.</summary>
+    static void Merge(JsonObject target, JsonObject style)
+    {
+        foreach (var (key, value) in style)
+        {
+            if (value == null) continue;
+            if (!target.ContainsKey(key)) target[key] = value.DeepClone();
+            else if (target[key] is JsonObject inner && value is JsonObject styleInner) Merge(inner, styleInner);
+        }
+    }
+
+    internal Type? ComponentType(string name) => componentTypes.GetValueOrDefault(name);
+
+    internal Rgba Colour(string key, string file, string node)
+    {
+        if (Rgba.TryParseHex(key, out var hex)) return hex;
+        return palette(key) ?? throw new ScreenDefinitionException($"{file}: node {node}: unknown colour \"{key}\"");
+    }
+
+    Node Build(NodeDef rootDef, Node? parent, string file, Engine engine)
+    {
+        var made = new List<(Component component, ComponentDef def, Node node)>();
+        var buttons = new List<(Node node, ButtonDef def)>();
+        var root = BuildNode(rootDef, parent, file, engine, made, buttons);
+
+        foreach (var (component, def, node) in made) SetFields(component, def, root, file, node);
+        foreach (var (node, def) in buttons) Bind(node, def, file);
+        foreach (var (component, _, _) in made)
+        {
+            component.Awake();
+            engine.Register(component);
+        }
+        return root;
+    }
+
+    Node BuildNode(NodeDef d, Node? parent, string file, Engine engine,
+        List<(Component, ComponentDef, Node)> made, List<(Node, ButtonDef)> buttons)
+    {
+        var node = new Node(d.Name) { Source = file };
+        var parentSize = parent?.Size ?? Canvas;
+        if (d.Rect is { Length: 4 } r)
+        {
+            node.LocalPosition = new Vec2(r[0], r[1]);
+            node.Size = new Vec2(r[2], r[3]);
+        }
+        else node.Size = parentSize;
+        if (d.Hidden) node.Hide();
+        var path = parent == null ? d.Name : parent.Path + "/" + d.Name;
+
+        if (d.Text is { } t)
+            node.Text = new TextPart
+            {
+                Value = t.Value, Bold = t.Bold, Size = t.Size, Align = t.Align, Wrap = t.Wrap,
+                Colour = Colour(t.Colour, file, path),
+            };
+        if (d.Slider is { } s)
+        {
+            node.Slider = new SliderPart
+            {
+                Min = s.Min, Max = s.Max, Track = Colour(s.Track, file, path), Fill = Colour(s.Fill, file, path),
+            };
+            node.Slider.Value = s.Value;
+        }
+        if (d.Image is { } i)
+            node.Image = new ImagePart
+            {
+                Colour = Colour(i.Colour, file, path),
+                Border = i.Border == null ? null : Colour(i.Border, file, path),
+                BorderWidth = i.BorderWidth, Picture = i.Picture, PassClicks = i.PassClicks,
+            };
+        if (d.Button is { } b)
+        {
+            node.Button = new ButtonPart
+            {
+                Interactable = b.Interactable, Binding = b.OnClick,
+                Normal = Colour(b.Normal, file, path), Hover = Colour(b.Hover, file, path),
+                Pressed = Colour(b.Pressed, file, path), Disabled = Colour(b.Disabled, file, path),
+                DisabledText = Colour(b.DisabledText, file, path),
+            };
+            buttons.Add((node, b));
+        }
+        if (d.Scroll) node.Scroll = new ScrollPart();
+        if (d.Layout is { } l)
+        {
+            node.Layout = new LayoutPart { Spacing = l.Spacing, Padding = l.Padding };
+            engine.RegisterLayout(node);
+        }
+        if (d.Sound is { } snd) node.Sound = new SoundPart { Clip = snd.Clip, Loop = snd.Loop, Music = snd.Music };
+
+        parent?.AddChild(node);
+        foreach (var cd in d.Components ?? [])
+        {
+            var type = ComponentType(cd.Type)!;
+            var component = (Component)Activator.CreateInstance(type)!;
+            component.node = node;
+            node.components.Add(component);
+            made.Add((component, cd, node));
+        }
+        foreach (var child in d.Children ?? []) BuildNode(child, node, file, engine, made, buttons);
+        return node;
+    }
+
+    void SetFields(Component component, ComponentDef def, Node root, string file, Node node)
+    {
+        if (def.Fields == null) return;
+        foreach (var (name, value) in def.Fields)
+        {
+            var member = DefinitionCheck.Member(component.GetType(), name)!;
+            object? converted;
+            if (value.ValueKind == JsonValueKind.String && value.GetString() is { } s && s.StartsWith('@'))
+                converted = root.TryFind(s[1..]) ?? root.Find(s[1..]);
+            else if (value.ValueKind == JsonValueKind.String && value.GetString() is { } tpl && tpl.StartsWith("template:"))
+                converted = Template(tpl["template:".Length..]);
+            else
+            {
+                var type = member is FieldInfo f ? f.FieldType : ((PropertyInfo)member).PropertyType;
+                converted = value.Deserialize(type, DefinitionJson.Options);
+            }
+            if (member is FieldInfo field) field.SetValue(component, converted);
+            else ((PropertyInfo)member).SetValue(component, converted);
+        }
+    }
+
+    static void Bind(Node node, ButtonDef def, string file)
+    {
+        if (def.OnClick.Length == 0) return;
+        var (typeName, method) = DefinitionCheck.SplitBinding(def.OnClick);
+        for (var n = node; n != null; n = n.Parent)
+            foreach (var c in n.components)
+                if (c.GetType().Name == typeName)
+                {
+                    node.Button!.OnClick = MethodBinder.Bind(c, method);
+                    return;
+                }
+        throw new ScreenDefinitionException($"{file}: node {node.Path}: no component {typeName} on the button or above it");
+    }
+}
