@@ -1,0 +1,33 @@
+using Grayburg.view;
+
+namespace Grayburg.Tests.view;
+
+/// <summary>Small hand-written screens for the engine's own tests.</summary>
+public static class TestScreens
+{
+    public static ScreenLibrary Library(Dictionary<string, string> files, params Type[] components) =>
+        new(f => files.GetValueOrDefault(f), Grayburg.screens.Palette.Find,
+            new Dictionary<int, string> { [0] = "scene.json" }, components);
+
+    public static Engine Run(string sceneJson, Dictionary<string, string>? more = null, params Type[] components)
+    {
+        var files = new Dictionary<string, string>(more ?? new()) { ["scene.json"] = sceneJson };
+        var engine = new Engine(Library(files, components), strict: true);
+        engine.LoadScene(0);
+        return engine;
+    }
+}
+
+/// <summary>Records what its timers and handlers did, in order.</summary>
+public sealed class probeComponent : Component
+{
+    public static List<string> Calls = new();
+    public int Number;
+
+    public override void Start() => Calls.Add($"start{Number}");
+    public override void OnDestroy() => Calls.Add($"destroyed{Number}");
+    public void tick() => Calls.Add($"tick{Number}");
+    public void tock() => Calls.Add($"tock{Number}");
+    public void pressed() => Calls.Add($"pressed{Number}");
+    public void fail() => throw new InvalidOperationException("boom");
+}
