@@ -19,6 +19,7 @@ public sealed class Engine
     readonly List<Node> layouts = new();
     readonly Queue<Node> clicks = new();
     readonly HashSet<string> reportedFailures = new();
+    readonly Action<TimerEntry> runTimer;
     int? pendingScene;
     bool inFrame;
 
@@ -42,6 +43,7 @@ public sealed class Engine
         this.screens = screens;
         Strict = strict;
         Pointer = new Pointer(this);
+        runTimer = RunTimer;
         Current = this;
     }
 
@@ -141,7 +143,7 @@ public sealed class Engine
         {
             RunClicks();
             StartPending();
-            Clock.Advance(seconds, RunTimer);
+            Clock.Advance(seconds, runTimer);
             RunUpdates();
             FinishDestroys();
             ArrangeLayouts();
@@ -198,7 +200,15 @@ public sealed class Engine
         {
             var c = live[i];
             if (c.IsDestroyed || !c.started || !c.node.IsShown) continue;
-            Run(c.Update, c, nameof(Component.Update));
+            if (Strict) { c.Update(); continue; }
+            try
+            {
+                c.Update();
+            }
+            catch (Exception e)
+            {
+                Report(c, nameof(Component.Update), e);
+            }
         }
     }
 
@@ -246,9 +256,14 @@ public sealed class Engine
         }
         catch (Exception e)
         {
-            var name = (owner is Component c ? c.GetType().Name : owner.ToString()) + "." + what;
-            if (reportedFailures.Add(name)) Log.Line($"{name} 出错: {e.GetType().Name}: {e.Message}");
+            Report(owner, what, e);
         }
+    }
+
+    void Report(object owner, string what, Exception e)
+    {
+        var name = (owner is Component c ? c.GetType().Name : owner.ToString()) + "." + what;
+        if (reportedFailures.Add(name)) Log.Line($"{name} 出错: {e.GetType().Name}: {e.Message}");
     }
 
     /// <summary>What <see cref="Node.Find"/> gives for a path that is not there.</summary>
