@@ -156,4 +156,23 @@ public class SurvivalTests
         Assert.Equal("0", h.Text(Water + "/value"));
         Assert.Equal(0, h.Value(Water + "/Slider"));
     }
+
+    [Fact]
+    public void The_game_over_button_fades_out_and_starts_afresh()
+    {
+        using var h = GameHarness.MainScreen(ClearSky());
+        Set(h, Life, 0);
+        h.RunFor(1);
+        state.inHome = 4;
+        h.Press("gameOver/Panel/over");
+        Assert.Contains("newDay", h.Engine.Audio.Played);
+        h.RunFor(5);
+        Assert.False(h.Node("backgroun/label").ShownSelf);
+        h.RunFor(2);
+        Assert.True(h.Node("backgroun/label").ShownSelf);
+        Assert.Equal(Grayburg.screens.GameScreens.Main, h.Engine.Scene);
+        h.RunFor(3.2);
+        Assert.Equal(Grayburg.screens.GameScreens.First, h.Engine.Scene);
+        Assert.Equal(0, state.inHome);
+    }
 }
