@@ -61,12 +61,8 @@ public sealed class ScreenLibrary
         NodeDef root;
         try
         {
-            var json = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions
-            {
-                CommentHandling = JsonCommentHandling.Skip,
-                AllowTrailingCommas = true,
-            }) as JsonObject ?? throw new ScreenDefinitionException($"{file}: the root is not an object");
-            ApplyStyles(json, file);
+            var json = ParseJson(text, file) as JsonObject ?? throw new ScreenDefinitionException($"{file}: the root is not an object");
+            Expand(json, file, 0);
             root = json.Deserialize<NodeDef>(DefinitionJson.Options)!;
         }
         catch (JsonException e)
@@ -78,7 +74,47 @@ public sealed class ScreenLibrary
         return root;
     }
 
-    void ApplyStyles(JsonObject node, string file)
+    /// <summary>
+    /// Splices in included parts ("include": "parts/x.json", the including node's own keys win)
+    /// and fills in styles, all before the definition is read.
+    /// </summary>
+    void Expand(JsonObject node, string file, int depth)
+    {
+        if (node["include"] is JsonValue includeName)
+        {
+            var part = includeName.GetValue<string>();
+            node.Remove("include");
+            if (depth > 8) throw new ScreenDefinitionException($"{file}: node {node["name"]}: includes nest too deep at \"{part}\"");
+            var text = readFile(part) ?? throw new ScreenDefinitionException($"{file}: node {node["name"]}: no part \"{part}\"");
+            if (ParseJson(text, part) is not JsonObject included)
+                throw new ScreenDefinitionException($"{part}: the root is not an object");
+            Expand(included, part, depth + 1);
+            foreach (var (key, value) in included)
+                if (!node.ContainsKey(key)) node[key] = value?.DeepClone();
+        }
+        ApplyStyle(node, file);
+        if (node["children"] is JsonArray children)
+            foreach (var child in children)
+                if (child is JsonObject o) Expand(o, file, depth);
+    }
+
+    static JsonNode? ParseJson(string text, string file)
+    {
+        try
+        {
+            return JsonNode.Parse(text, documentOptions: new JsonDocumentOptions
+            {
+                CommentHandling = JsonCommentHandling.Skip,
+                AllowTrailingCommas = true,
+            });
+        }
+        catch (JsonException e)
+        {
+            throw new ScreenDefinitionException($"{file}: {e.Message}");
+        }
+    }
+
+    void ApplyStyle(JsonObject node, string file)
     {
         if (node["style"] is JsonValue styleName)
         {
@@ -89,19 +125,12 @@ public sealed class ScreenLibrary
                 throw new ScreenDefinitionException($"{file}: node {node["name"]}: unknown style \"{name}\"");
             Merge(node, style);
         }
-        if (node["children"] is JsonArray children)
-            foreach (var child in children)
-                if (child is JsonObject o) ApplyStyles(o, file);
     }
 
     JsonObject LoadStyles()
     {
         var text = readFile("styles.json");
-        return text == null ? new JsonObject() : (JsonObject)JsonNode.Parse(text, documentOptions: new JsonDocumentOptions
-        {
-            CommentHandling = JsonCommentHandling.Skip,
-            AllowTrailingCommas = true,
-        })!;
+        return text == null ? new JsonObject() : ParseJson(text, "styles.json") as JsonObject ?? new JsonObject();
     }
 
     /// <summary>Fills in what the node does not say itself from its style; the node's own values win.</summary>

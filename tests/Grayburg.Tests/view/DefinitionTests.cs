@@ -10,7 +10,8 @@ public class DefinitionTests
     public void Every_shipped_definition_loads_and_every_binding_and_reference_resolves()
     {
         var library = GameScreens.CreateLibrary();
-        var files = GameScreens.AllFiles().Where(f => f != "styles.json").ToList();
+        // Parts are checked where they are included, against the screen that holds them.
+        var files = GameScreens.AllFiles().Where(f => f != "styles.json" && !f.StartsWith("parts/")).ToList();
         Assert.Contains("main.json", files);
         Assert.Contains("talent.json", files);
         foreach (var file in files) library.Parse(file);
@@ -42,6 +43,19 @@ public class DefinitionTests
         var engine = new Engine(library, strict: true);
         var error = Assert.Throws<ScreenDefinitionException>(() => engine.LoadScene(0));
         Assert.Equal("scene.json: " + message, error.Message);
+    }
+
+    [Fact]
+    public void A_part_is_spliced_in_where_it_is_included_and_the_including_node_wins()
+    {
+        var files = new Dictionary<string, string>
+        {
+            ["parts/dialog.json"] = """{ "name": "ignored", "hidden": true, "children": [ { "name": "title", "text": { "value": "背包" } } ] }""",
+        };
+        var engine = TestScreens.Run("""{ "name": "r", "children": [ { "name": "goodsDialog", "include": "parts/dialog.json", "hidden": false } ] }""", files);
+        var dialog = engine.Root!.Find("goodsDialog");
+        Assert.True(dialog.ShownSelf);
+        Assert.Equal("背包", dialog.Find("title").GetText());
     }
 
     [Fact]
