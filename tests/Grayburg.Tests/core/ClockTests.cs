@@ -8,7 +8,7 @@ public class ClockTests
 {
     const string Advance = "dialog/roleInfoDialog/advance/";
 
-    static GameHarness Main()
+    static GameHarness StartMain()
     {
         var h = GameHarness.MainScreen(new ScriptedDice(9));
         h.Engine.Frame();
@@ -23,7 +23,7 @@ public class ClockTests
     [Fact]
     public void A_new_game_shows_seven_o_clock_of_day_zero_and_the_first_day_ends_after_680_seconds()
     {
-        using var h = Main();
+        using var h = StartMain();
         Assert.Equal("当前时间：7点整", h.Text(Advance + "time"));
         Assert.Equal("存活天数：0天", h.Text(Advance + "day"));
         Assert.Equal("距离boss来临：30天", h.Text(Advance + "boss"));
@@ -45,7 +45,7 @@ public class ClockTests
     [Fact]
     public void An_hour_set_to_24_waits_for_the_next_hour_tick()
     {
-        using var h = Main();
+        using var h = StartMain();
         Clock.Time = 24;
         h.RunFor(38);
         Assert.Equal((24, 0), (Clock.Time, Clock.Day));
@@ -56,7 +56,7 @@ public class ClockTests
     [Fact]
     public void Eight_hours_of_sleep_at_twenty_roll_into_the_next_day_within_a_second_once()
     {
-        using var h = Main();
+        using var h = StartMain();
         Clock.Time = 28;
         h.RunFor(1);
         Assert.Equal((4, 1), (Clock.Time, Clock.Day));
@@ -66,7 +66,7 @@ public class ClockTests
     [Fact]
     public void A_clock_pushed_far_ahead_rolls_one_day_a_second_and_the_boss_countdown_stays_at_zero()
     {
-        using var h = Main();
+        using var h = StartMain();
         Clock.BossDay = 0;
         Clock.Time = 50;
         h.RunFor(1);
@@ -78,7 +78,7 @@ public class ClockTests
     [Fact]
     public void The_nest_appears_on_day_37_and_unlocks_the_last_rule_page()
     {
-        using var h = Main();
+        using var h = StartMain();
         var nest = h.Node("scene/map/Scroll View/Viewport/Content/guaiwu");
         var next = h.Node("plot/container/rule/10/next");
         Clock.Day = 36;
@@ -98,7 +98,7 @@ public class ClockTests
     [InlineData(50f, "身体情况：良好")]
     public void The_body_condition_follows_life(float life, string text)
     {
-        using var h = Main();
+        using var h = StartMain();
         Gauge.Set(h.Node("state/live"), life);
         h.RunFor(1);
         Assert.Equal(text, h.Text(Advance + "body"));
@@ -107,7 +107,7 @@ public class ClockTests
     [Fact]
     public void The_information_tab_shows_the_dialog_in_bold_and_hides_the_views()
     {
-        using var h = Main();
+        using var h = StartMain();
         Assert.True(h.Node("scene/home").ShownSelf);
         h.Press("tab/info");
         Assert.True(h.Node("dialog/roleInfoDialog").IsShown);

@@ -1,0 +1,198 @@
+using System.Text.Json;
+
+namespace Grayburg.Desktop;
+
+/// <summary>
+/// The desktop's own settings (volumes, window), kept apart from the game's saves. Reading never
+/// fails: a missing, unreadable or odd file gives the defaults, value by value.
+/// </summary>
+public sealed record DesktopSettings
+{
+    public const float DefaultMusicVolume = 0.8f;
+    public const float DefaultEffectsVolume = 0.9f;
+    public const int DefaultWindowWidth = 540;
+    public const int DefaultWindowHeight = 960;
+    public const int MinWindowSide = 144;
+    public const int MaxWindowSide = 16384;
+    public const string DefaultPrivacyUrl = "https://grayburg.example.org/privacy";
+
+    public float MusicVolume { get; init; } = DefaultMusicVolume;
+    public float EffectsVolume { get; init; } = DefaultEffectsVolume;
+    public bool Fullscreen { get; init; }
+    public int WindowWidth { get; init; } = DefaultWindowWidth;
+    public int WindowHeight { get; init; } = DefaultWindowHeight;
+    public string PrivacyUrl { get; init; } = DefaultPrivacyUrl;
+
+    /// <summary>
+    /// Reads the settings text. Each value that is missing, of the wrong kind or out of range falls
+    /// back on its own (volumes are clamped to 0..1, window sides to a sane range); what was wrong
+    /// is reported in <paramref name="problem"/> as one line, null if nothing was.
+    /// </summary>
+    public static DesktopSettings Parse(string? json, out string? problem)
+    {
+        problem = null;
+        var defaults = new DesktopSettings();
+        if (string.IsNullOrWhiteSpace(json)) return defaults;
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        }
+        catch (JsonException e)
+        {
+            problem = $"设置文件无法读取，使用默认值: {e.Message}";
+            return defaults;
+        }
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                problem = "设置文件不是一个对象，使用默认值";
+                return defaults;
+            }
+            var bad = new List<string>();
+            var root = doc.RootElement;
+            return new DesktopSettings
+            {
+                MusicVolume = Volume(root, "musicVolume", DefaultMusicVolume, bad),
+                EffectsVolume = Volume(root, "effectsVolume", DefaultEffectsVolume, bad),
+                Fullscreen = Bool(root, "fullscreen", false, bad),
+                WindowWidth = Side(root, "windowWidth", DefaultWindowWidth, bad),
+                WindowHeight = Side(root, "windowHeight", DefaultWindowHeight, bad),
+                PrivacyUrl = Url(root, "privacyUrl", DefaultPrivacyUrl, bad),
+            }.Report(bad, ref problem);
+        }
+    }
+
+    DesktopSettings Report(List<string> bad, ref string? problem)
+    {
+        if (bad.Count > 0) problem = "设置文件中的值无效，已改用默认值或限制在范围内: " + string.Join(", ", bad);
+        return this;
+    }
+
+    public string ToJson() => JsonSerializer.Serialize(new Dictionary<string, object>
+    {
+        ["musicVolume"] = MusicVolume,
+        ["effectsVolume"] = EffectsVolume,
+        ["fullscreen"] = Fullscreen,
+        ["windowWidth"] = WindowWidth,
+        ["windowHeight"] = WindowHeight,
+        ["privacyUrl"] = PrivacyUrl,
+    }, new JsonSerializerOptions { WriteIndented = true });
+
+    static bool Find(JsonElement root, string name, out JsonElement value)
+    {
+        foreach (var p in root.EnumerateObject())
+            if (string.Equals(p.Name, name, StringComparison.OrdinalIgnoreCase)) { value = p.Value; return true; }
+        value = default;
+        return false;
+    }
+
+    static float Volume(JsonElement root, string name, float fallback, List<string> bad)
+    {
+        if (!Find(root, name, out var v)) return fallback;
+        if (v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out var d) && double.IsFinite(d))
+        {
+            if (d < 0 || d > 1) bad.Add(name);
+            return (float)Math.Clamp(d, 0, 1);
+        }
+        bad.Add(name);
+        return fallback;
+    }
+
+    static bool Bool(JsonElement root, string name, bool fallback, List<string> bad)
+    {
+        if (!Find(root, name, out var v)) return fallback;
+        if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) return v.GetBoolean();
+        bad.Add(name);
+        return fallback;
+    }
+
+    static int Side(JsonElement root, string name, int fallback, List<string> bad)
+    {
+        if (!Find(root, name, out var v)) return fallback;
+        if (v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out var d) && double.IsFinite(d))
+        {
+            var clamped = (int)Math.Clamp(Math.Round(d), MinWindowSide, MaxWindowSide);
+            if (clamped != d) bad.Add(name);
+            return clamped;
+        }
+        bad.Add(name);
+        return fallback;
+    }
+
+    static string Url(JsonElement root, string name, string fallback, List<string> bad)
+    {
+        if (!Find(root, name, out var v)) return fallback;
+        if (v.ValueKind == JsonValueKind.String && Uri.TryCreate(v.GetString(), UriKind.Absolute, out var uri)
+            && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+            return uri.AbsoluteUri;
+        bad.Add(name);
+        return fallback;
+    }
+}
+
+/// <summary>Where the settings file lives, and reading and writing it.</summary>
+public static class DesktopSettingsFile
+{
+    /// <summary>
+    /// $XDG_CONFIG_HOME/grayburg/settings.json (an absolute XDG_CONFIG_HOME only), else
+    /// ~/.config/grayburg/settings.json on Linux; elsewhere the application-data folder.
+    /// </summary>
+    public static string PathFor(Func<string, string?> environment, string home, string appData, bool linux)
+    {
+        if (linux)
+        {
+            var xdg = environment("XDG_CONFIG_HOME");
+            var baseDir = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".config");
+            return Path.Combine(baseDir, "grayburg", "settings.json");
+        }
+        return Path.Combine(appData, "grayburg", "settings.json");
+    }
+
+    public static string DefaultPath() => PathFor(Environment.GetEnvironmentVariable,
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), OperatingSystem.IsLinux());
+
+    /// <summary>The settings, or the defaults with one log line if the file is unreadable.</summary>
+    public static DesktopSettings Load(string path, Action<string> log)
+    {
+        string? text;
+        try
+        {
+            text = File.Exists(path) ? File.ReadAllText(path) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            log($"设置文件 {path} 无法读取，使用默认值: {e.Message}");
+            return new DesktopSettings();
+        }
+        var settings = DesktopSettings.Parse(text, out var problem);
+        if (problem != null) log($"{path}: {problem}");
+        return settings;
+    }
+
+    /// <summary>Replaces the file atomically (temporary file, flushed, renamed); failures are logged.</summary>
+    public static bool Save(string path, DesktopSettings settings, Action<string> log)
+    {
+        var temp = path + ".tmp";
+        try
+        {
+            var dir = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(new System.Text.UTF8Encoding(false).GetBytes(settings.ToJson() + "\n"));
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            log($"设置文件 {path} 无法写入: {e.Message}");
+            try { File.Delete(temp); } catch (Exception) { }
+            return false;
+        }
+    }
+}

@@ -1,0 +1,347 @@
+using System.Diagnostics;
+using Grayburg.core;
+using Grayburg.screens;
+using Grayburg.view;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+
+namespace Grayburg.Desktop;
+
+/// <summary>
+/// The window. Each update: input, then exactly one engine frame (the engine's clock is the game's
+/// clock), then quit if the game asked. Each draw: the tree, letterboxed into the window.
+/// </summary>
+public sealed class GrayburgGame : Game
+{
+    static readonly Vec2 Canvas = ScreenLibrary.Canvas;
+
+    readonly GraphicsDeviceManager graphics;
+    readonly LaunchOptions options;
+    readonly SaveFolder saves;
+    readonly string settingsPath;
+    readonly string assets;
+    readonly Preload preload;
+    readonly Func<ISoundOutput, Engine>? boot;
+    readonly PauseGate pause = new();
+    readonly InputBridge input = new();
+    readonly FrameStats? bench;
+    readonly Stopwatch settingsClock = Stopwatch.StartNew();
+    readonly DateTime processStart;
+
+    DesktopSettings settings;
+    Engine engine = null!;
+    SpriteBatch batch = null!;
+    TextRenderer text = null!;
+    Pictures pictures = null!;
+    Renderer renderer = null!;
+    GlyphWarmer warmer = null!;
+    DeviceSound sound = null!;
+    Point windowedSize;
+    Point? windowedPosition;
+    bool fullscreen;
+    int frameRate = 60;
+    bool wasPaused, firstPresented, screenshotTaken, screenshotWanted, settingsDirty;
+    string? pendingPlayerShot;
+    double settingsChangedAt, firstFrameMs;
+    long updateTicks, drawAllocated;
+    float warmedScale;
+    int warmDelay = -1;
+    KeyboardState lastKeys;
+
+    /// <param name="preload">Start-up work begun before the window (made here if null).</param>
+    /// <param name="boot">Builds the engine with the given sound output attached; null for the game's own first scene (or --scene).</param>
+    public GrayburgGame(LaunchOptions options, SaveFolder saves, string settingsPath, DesktopSettings settings, DateTime processStart,
+        Preload? preload = null, Func<ISoundOutput, Engine>? boot = null)
+    {
+        this.boot = boot;
+        this.options = options;
+        this.saves = saves;
+        this.settingsPath = settingsPath;
+        this.settings = settings;
+        this.processStart = processStart;
+        assets = AssetsFolder;
+        this.preload = preload ?? new Preload(assets);
+        if (options.BenchFrames is int n) bench = new FrameStats(n);
+
+        graphics = new GraphicsDeviceManager(this)
+        {
+            SynchronizeWithVerticalRetrace = bench == null,
+            PreferMultiSampling = false,
+        };
+        windowedSize = FitToDisplay(settings.WindowWidth, settings.WindowHeight);
+        graphics.PreferredBackBufferWidth = windowedSize.X;
+        graphics.PreferredBackBufferHeight = windowedSize.Y;
+
+        IsFixedTimeStep = bench == null;
+        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+        // Not being the active window must not slow the loop: only real focus events pause (PauseGate).
+        InactiveSleepTime = TimeSpan.Zero;
+        IsMouseVisible = true;
+        Window.Title = "灰堡";
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += (_, _) => OnResized();
+        Activated += (_, _) =>
+        {
+            if (!pause.ShouldRun) Log.Line("窗口重新获得焦点，继续");
+            pause.OnActivated();
+        };
+        Deactivated += (_, _) =>
+        {
+            Log.Line("窗口失去焦点，暂停");
+            pause.OnDeactivated();
+        };
+        Exiting += (_, _) => SaveSettingsIfDirty(force: true);
+    }
+
+    public static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    static Point FitToDisplay(int width, int height)
+    {
+        try
+        {
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            float maxW = mode.Width, maxH = mode.Height - 48;
+            if (maxW > 0 && maxH > 0 && (width > maxW || height > maxH))
+            {
+                var f = Math.Min(maxW / width, maxH / height);
+                return new Point(Math.Max(1, (int)(width * f)), Math.Max(1, (int)(height * f)));
+            }
+        }
+        catch (Exception) { }
+        return new Point(width, height);
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        if (settings.Fullscreen) SetFullscreen(true);
+    }
+
+    protected override void LoadContent()
+    {
+        batch = new SpriteBatch(GraphicsDevice);
+        text = preload.Text();
+        pictures = new Pictures(GraphicsDevice, Path.Combine(assets, "pictures"));
+        renderer = new Renderer(GraphicsDevice, text, pictures);
+        warmer = preload.Warmer();
+        sound = new DeviceSound(Path.Combine(assets, "sounds"), settings.MusicVolume, settings.EffectsVolume);
+        engine = boot != null ? boot(sound) : Boot(preload.Library(), saves, sound, options.Scene);
+        engine.SceneLoaded += _ => { if (firstPresented) warmDelay = 1; };
+        base.LoadContent();
+    }
+
+    /// <summary>
+    /// As <see cref="GameBoot.Start"/>, with the sound output attached before the first scene is
+    /// built, so cues played while it starts are heard.
+    /// </summary>
+    static Engine Boot(ScreenLibrary library, SaveFolder saves, ISoundOutput output, int? scene)
+    {
+        var first = GameScreens.First;
+        if (scene is int s)
+        {
+            if (library.SceneFiles.ContainsKey(s)) first = s;
+            else Log.Line($"没有场景 {s}，打开第一个场景");
+        }
+        GameState.Reset(saves);
+        var engine = new Engine(library);
+        engine.Audio.Output = output;
+        engine.LoadScene(first);
+        return engine;
+    }
+
+    CanvasScaler WindowScaler()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        return new CanvasScaler(Canvas.X, Canvas.Y, pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var started = Stopwatch.GetTimestamp();
+        Keys();
+        pause.OnMinimised(WindowState.IsMinimised(Window));
+        if (!pause.ShouldRun && bench == null)
+        {
+            wasPaused = true;
+            SaveSettingsIfDirty(force: false);
+            base.Update(gameTime);
+            return;
+        }
+        if (wasPaused)
+        {
+            wasPaused = false;
+            ResetElapsedTime();
+        }
+
+        input.Update(WindowScaler(), engine.Pointer);
+        engine.Frame(1.0 / frameRate);
+        if (engine.QuitRequested) Exit();
+        FollowFrameRate();
+
+        var now = engine.Clock.Now;
+        if (options.ScreenshotPath != null && !screenshotTaken && now >= options.ScreenshotAfter) screenshotWanted = true;
+        if (options.QuitAfter is double quit && now >= quit && (options.ScreenshotPath == null || screenshotTaken)) Exit();
+        SaveSettingsIfDirty(force: false);
+        base.Update(gameTime);
+        updateTicks = Stopwatch.GetTimestamp() - started;
+    }
+
+    void Keys()
+    {
+        var keys = Keyboard.GetState();
+        if (keys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.F11) && !lastKeys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.F11)) ToggleFullscreen();
+        if (keys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.F12) && !lastKeys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.F12)) PlayerScreenshot();
+        lastKeys = keys;
+    }
+
+    void FollowFrameRate()
+    {
+        var wanted = Math.Clamp(engine.TargetFrameRate <= 0 ? 60 : engine.TargetFrameRate, 10, 240);
+        if (wanted == frameRate) return;
+        frameRate = wanted;
+        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / wanted);
+    }
+
+    /// <summary>
+    /// Full screen is a borderless window covering the display: it works the same with or without
+    /// a window manager (the framework's own full-screen switch needs one that honours it).
+    /// </summary>
+    void ToggleFullscreen()
+    {
+        if (!fullscreen)
+        {
+            var b = Window.ClientBounds;
+            if (b.Width > 0 && b.Height > 0) windowedSize = new Point(b.Width, b.Height);
+            windowedPosition = Window.Position;
+        }
+        SetFullscreen(!fullscreen);
+        settings = settings with { Fullscreen = fullscreen };
+        DesktopSettingsFile.Save(settingsPath, settings, Log.Line);
+        settingsDirty = false;
+    }
+
+    void SetFullscreen(bool on)
+    {
+        fullscreen = on;
+        if (on)
+        {
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            Window.IsBorderless = true;
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
+            graphics.ApplyChanges();
+            Window.Position = Point.Zero;
+        }
+        else
+        {
+            Window.IsBorderless = false;
+            graphics.PreferredBackBufferWidth = windowedSize.X;
+            graphics.PreferredBackBufferHeight = windowedSize.Y;
+            graphics.ApplyChanges();
+            if (windowedPosition is Point p) Window.Position = p;
+        }
+    }
+
+    void OnResized()
+    {
+        if (fullscreen) return;
+        var b = Window.ClientBounds;
+        if (b.Width < DesktopSettings.MinWindowSide || b.Height < DesktopSettings.MinWindowSide) return;
+        windowedSize = new Point(b.Width, b.Height);
+        if (settings.WindowWidth == b.Width && settings.WindowHeight == b.Height) return;
+        settings = settings with { WindowWidth = b.Width, WindowHeight = b.Height };
+        settingsDirty = true;
+        settingsChangedAt = settingsClock.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>A resize is written a second after the last one (or on exit), not at every step of a drag.</summary>
+    void SaveSettingsIfDirty(bool force)
+    {
+        if (!settingsDirty) return;
+        if (!force && settingsClock.Elapsed.TotalSeconds - settingsChangedAt < 1) return;
+        settingsDirty = false;
+        DesktopSettingsFile.Save(settingsPath, settings, Log.Line);
+    }
+
+    /// <summary>F12: a screenshot for the player, taken at the next draw, into the data folder.</summary>
+    void PlayerScreenshot()
+    {
+        var name = $"grayburg-{DateTime.Now:yyyyMMdd-HHmmss}.png";
+        pendingPlayerShot = Path.Combine(saves.Directory, "screenshots", name);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (!pause.ShouldDraw && bench == null)
+        {
+            base.Draw(gameTime);
+            return;
+        }
+        var started = Stopwatch.GetTimestamp();
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        if (text.AtlasCount > 4)
+        {
+            text.ResetAtlases();
+            warmDelay = 1;
+        }
+        if (screenshotWanted)
+        {
+            screenshotWanted = false;
+            screenshotTaken = true;
+            Screenshot.Save(GraphicsDevice, options.ScreenshotPath!, s => renderer.Draw(batch, s, engine, null));
+        }
+        if (pendingPlayerShot != null)
+        {
+            Screenshot.Save(GraphicsDevice, pendingPlayerShot, s => renderer.Draw(batch, s, engine, null));
+            pendingPlayerShot = null;
+        }
+
+        var scaler = WindowScaler();
+        if (firstPresented && scaler.Scale != warmedScale && warmDelay < 0) warmDelay = 30;
+        if (warmDelay == 0)
+        {
+            warmedScale = scaler.Scale;
+            warmer.Request(engine, scaler.Scale);
+        }
+        if (warmDelay >= 0) warmDelay--;
+
+        GraphicsDevice.Clear(Color.Black);
+        renderer.Draw(batch, scaler, engine, warmer.Busy ? warmer : null);
+        var drawTicks = Stopwatch.GetTimestamp() - started;
+        var drawBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        base.Draw(gameTime);
+
+        if (bench != null && firstPresented)
+        {
+            var recordedBefore = bench.Recorded;
+            bench.Add((updateTicks + drawTicks) * 1000.0 / Stopwatch.Frequency);
+            if (bench.Recorded > recordedBefore) drawAllocated += drawBytes;
+            if (bench.Done)
+            {
+                using var me = Process.GetCurrentProcess();
+                Console.Out.WriteLine(bench.ToJson(firstFrameMs, me.PeakWorkingSet64, (double)drawAllocated / bench.Recorded));
+                Console.Out.Flush();
+                Exit();
+            }
+        }
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (firstPresented) return;
+        firstPresented = true;
+        firstFrameMs = (DateTime.Now - processStart).TotalMilliseconds;
+        Log.Line($"第一帧已显示: 启动后 {firstFrameMs:F0} ms");
+        warmDelay = 0;
+    }
+
+    protected override void UnloadContent()
+    {
+        sound?.Dispose();
+        text?.Dispose();
+        pictures?.Dispose();
+        base.UnloadContent();
+    }
+}

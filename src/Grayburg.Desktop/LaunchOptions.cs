@@ -1,0 +1,66 @@
+using System.Globalization;
+
+namespace Grayburg.Desktop;
+
+/// <summary>
+/// The command line, for tests and the benchmark only. Parsing never throws: an unknown flag or a
+/// bad value is reported in <see cref="Problems"/> and left at its default.
+/// </summary>
+public sealed class LaunchOptions
+{
+    /// <summary>--screenshot PATH: a PNG of the canvas at its logical size.</summary>
+    public string? ScreenshotPath { get; private set; }
+    /// <summary>--after SECONDS: play time before the screenshot (default 2).</summary>
+    public double ScreenshotAfter { get; private set; } = 2;
+    /// <summary>--quit-after SECONDS: play time after which the game exits.</summary>
+    public double? QuitAfter { get; private set; }
+    /// <summary>--bench-frames N: uncapped timing run of N frames after a warm-up, then exit.</summary>
+    public int? BenchFrames { get; private set; }
+    /// <summary>--scene N: open this scene instead of the first (tests and screenshots).</summary>
+    public int? Scene { get; private set; }
+    public List<string> Problems { get; } = new();
+
+    public static LaunchOptions Parse(string[]? args)
+    {
+        var o = new LaunchOptions();
+        if (args == null) return o;
+        for (int i = 0; i < args.Length; i++)
+        {
+            var flag = args[i] ?? "";
+            string? value = i + 1 < args.Length ? args[i + 1] : null;
+            // A bad value is still the flag's own, unless it is the next flag.
+            var skipBad = value != null && !value.StartsWith("--") ? 1 : 0;
+            switch (flag)
+            {
+                case "--screenshot":
+                    if (string.IsNullOrWhiteSpace(value) || value.StartsWith("--")) o.Problems.Add("--screenshot needs a file path");
+                    else { o.ScreenshotPath = value; i++; }
+                    break;
+                case "--after":
+                    if (TrySeconds(value, out var after)) { o.ScreenshotAfter = after; i++; }
+                    else { o.Problems.Add($"--after needs seconds (0 or more), not \"{value}\""); i += skipBad; }
+                    break;
+                case "--quit-after":
+                    if (TrySeconds(value, out var quit)) { o.QuitAfter = quit; i++; }
+                    else { o.Problems.Add($"--quit-after needs seconds (0 or more), not \"{value}\""); i += skipBad; }
+                    break;
+                case "--bench-frames":
+                    if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 && n <= 10_000_000) { o.BenchFrames = n; i++; }
+                    else { o.Problems.Add($"--bench-frames needs a whole number above 0, not \"{value}\""); i += skipBad; }
+                    break;
+                case "--scene":
+                    if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var s)) { o.Scene = s; i++; }
+                    else { o.Problems.Add($"--scene needs a scene number, not \"{value}\""); i += skipBad; }
+                    break;
+                default:
+                    o.Problems.Add($"unknown argument \"{flag}\" ignored");
+                    break;
+            }
+        }
+        return o;
+    }
+
+    static bool TrySeconds(string? text, out double seconds) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds)
+        && double.IsFinite(seconds) && seconds >= 0 && seconds <= 1e7;
+}

@@ -1,0 +1,50 @@
+using System.Diagnostics;
+using Grayburg.view;
+
+namespace Grayburg.Desktop;
+
+/// <summary>
+/// Starts the game in a window. Flags, for tests and the benchmark only:
+///   --screenshot PATH [--after SECONDS]   save a PNG of the canvas after that much play (default 2 s)
+///   --quit-after SECONDS                  exit after that much play (after the screenshot, if any)
+///   --bench-frames N                      uncapped: time N frames after 120 warm-up ones, print JSON, exit
+///   --scene N                             open scene N instead of the first
+/// </summary>
+public static class Program
+{
+    [STAThread]
+    public static int Main(string[] args)
+    {
+        DateTime processStart;
+        try { using var me = Process.GetCurrentProcess(); processStart = me.StartTime; }
+        catch (Exception) { processStart = DateTime.Now; }
+
+        var saves = new SaveFolder(SaveFolder.DefaultDirectory());
+        FileLog.Start(Path.Combine(saves.Directory, "grayburg.log"));
+        Log.Line($"灰堡 启动 {DateTime.Now:yyyy-MM-dd HH:mm:ss}，存档目录 {saves.Directory}");
+
+        var options = LaunchOptions.Parse(args);
+        foreach (var problem in options.Problems) Log.Line($"命令行: {problem}");
+
+        var settingsPath = DesktopSettingsFile.DefaultPath();
+        var settings = DesktopSettingsFile.Load(settingsPath, Log.Line);
+        Platform.Host = new SystemOpener();
+        var preload = new Preload(GrayburgGame.AssetsFolder);
+
+        try
+        {
+            using var game = new GrayburgGame(options, saves, settingsPath, settings, processStart, preload);
+            game.Run();
+            return 0;
+        }
+        catch (Exception e)
+        {
+            Log.Line($"游戏异常退出: {e}");
+            return 1;
+        }
+        finally
+        {
+            FileLog.Stop();
+        }
+    }
+}

@@ -1,0 +1,171 @@
+using System.Runtime.CompilerServices;
+using System.Text;
+using FontStashSharp;
+using Grayburg.view;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Grayburg.Desktop;
+
+/// <summary>
+/// Draws text parts with two font systems (regular, bold) at the window's pixel size, so text is
+/// never scaled after rasterising. FontStashSharp's plain DrawText knows no commands (those are
+/// only in its RichTextLayout, which is not used), so "/n" or "/c" in a text is drawn as written.
+/// Line breaks and widths are kept per text part until its value, size or box changes.
+/// </summary>
+public sealed class TextRenderer : IDisposable
+{
+    public const float WrapLineHeight = 1.35f;
+
+    readonly FontSystem? regular;
+    readonly FontSystem? bold;
+    readonly ConditionalWeakTable<TextPart, Layout> layouts = new();
+    readonly List<(int Start, int Length)> ranges = new();
+    readonly StringBuilder measure = new();
+    readonly Func<int, int, float> measureRange;
+    DynamicSpriteFont? measuring;
+    string measuringText = "";
+
+    sealed class Layout
+    {
+        public string? Value;
+        public int Px;
+        public bool Bold;
+        public bool Wrap;
+        public float BoxWidth;
+        public string[] Lines = [];
+        public float[] Widths = [];
+    }
+
+    public TextRenderer(string? regularFile, string? boldFile)
+    {
+        var settings = new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 };
+        regular = Load(regularFile, settings);
+        bold = boldFile == regularFile ? regular : Load(boldFile, settings) ?? regular;
+        if (regular == null) Log.Line("没有可用的字体，文字不显示");
+        measureRange = (start, length) => measuring!.MeasureString(measure.Clear().Append(measuringText, start, length)).X;
+    }
+
+    static FontSystem? Load(string? file, FontSystemSettings settings)
+    {
+        if (file == null) return null;
+        try
+        {
+            var system = new FontSystem(settings.Clone());
+            system.AddFont(File.ReadAllBytes(file));
+            return system;
+        }
+        catch (Exception e)
+        {
+            Log.Line($"字体 {file} 无法读取: {e.Message}");
+            return null;
+        }
+    }
+
+    public bool HasFonts => regular != null;
+
+    /// <summary>The pixel size a logical size is drawn at: whole pixels, at least 1.</summary>
+    public static int PixelSize(float logicalSize, float scale) => Math.Max(1, (int)MathF.Round(logicalSize * scale));
+
+    public DynamicSpriteFont? Font(bool isBold, int px) => (isBold ? bold : regular)?.GetFont(px);
+
+    /// <summary>Atlas textures in use by both systems; many after a lot of resizing.</summary>
+    public int AtlasCount => (regular?.Atlases.Count ?? 0) + (bold != regular ? bold?.Atlases.Count ?? 0 : 0);
+
+    /// <summary>Drops every rasterised glyph (between frames only).</summary>
+    public void ResetAtlases()
+    {
+        regular?.Reset();
+        if (bold != regular) bold?.Reset();
+    }
+
+    /// <summary>
+    /// Draws a text part inside a box given in window pixels. One line is centred vertically;
+    /// wrapped text runs from the top, lines 1.35 × size apart, and lines that would leave the
+    /// box are not drawn (the first one always is).
+    /// </summary>
+    public void Draw(SpriteBatch batch, TextPart text, Color colour, float x, float y, float w, float h, float scale)
+    {
+        if (text.Value.Length == 0 || regular == null) return;
+        var px = PixelSize(text.Size, scale);
+        var font = Font(text.Bold, px)!;
+        var layout = LayoutOf(text, font, px, w);
+        var lines = layout.Lines;
+        if (!text.Wrap)
+        {
+            var top = y + (h - font.LineHeight) / 2;
+            font.DrawText(batch, lines[0], Snap(AlignX(text.Align, x, w, layout.Widths[0]), top), colour);
+            return;
+        }
+        var step = px * WrapLineHeight;
+        var lineTop = y + (step - font.LineHeight) / 2;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            if (i > 0 && lineTop + font.LineHeight > y + h + 1) break;
+            if (lines[i].Length > 0)
+                font.DrawText(batch, lines[i], Snap(AlignX(text.Align, x, w, layout.Widths[i]), lineTop), colour);
+            lineTop += step;
+        }
+    }
+
+    static Vector2 Snap(float x, float y) => new(MathF.Round(x), MathF.Round(y));
+
+    static float AlignX(TextAlign align, float x, float w, float width) => align switch
+    {
+        TextAlign.Center => x + (w - width) / 2,
+        TextAlign.Right => x + w - width,
+        _ => x,
+    };
+
+    Layout LayoutOf(TextPart text, DynamicSpriteFont font, int px, float boxWidth)
+    {
+        if (!layouts.TryGetValue(text, out var layout))
+        {
+            layout = new Layout();
+            layouts.Add(text, layout);
+        }
+        if (layout.Px == px && layout.Bold == text.Bold && layout.Wrap == text.Wrap && (!text.Wrap || layout.BoxWidth == boxWidth))
+        {
+            if (ReferenceEquals(layout.Value, text.Value)) return layout;
+            // The same words set again as a new string: keep the layout, remember the new one.
+            if (string.Equals(layout.Value, text.Value, StringComparison.Ordinal))
+            {
+                layout.Value = text.Value;
+                if (!text.Wrap) layout.Lines[0] = text.Value;
+                return layout;
+            }
+        }
+        layout.Value = text.Value;
+        layout.Px = px;
+        layout.Bold = text.Bold;
+        layout.Wrap = text.Wrap;
+        layout.BoxWidth = boxWidth;
+        if (!text.Wrap)
+        {
+            if (layout.Lines.Length != 1) { layout.Lines = new string[1]; layout.Widths = new float[1]; }
+            layout.Lines[0] = text.Value;
+            layout.Widths[0] = font.MeasureString(text.Value).X;
+            return layout;
+        }
+        measuring = font;
+        measuringText = text.Value;
+        TextWrap.Lines(text.Value, boxWidth, measureRange, ranges);
+        layout.Lines = new string[ranges.Count];
+        layout.Widths = new float[ranges.Count];
+        for (int i = 0; i < ranges.Count; i++)
+        {
+            var (start, length) = ranges[i];
+            layout.Lines[i] = text.Value.Substring(start, length);
+            layout.Widths[i] = length == 0 ? 0 : measureRange(start, length);
+        }
+        measuring = null;
+        measuringText = "";
+        return layout;
+    }
+
+    public void Dispose()
+    {
+        regular?.Dispose();
+        if (bold != regular) bold?.Dispose();
+    }
+}
