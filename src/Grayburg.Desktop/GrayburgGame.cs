@@ -124,7 +124,7 @@ public sealed class GrayburgGame : Game
         text = preload.Text();
         pictures = new Pictures(GraphicsDevice, Path.Combine(assets, "pictures"));
         renderer = new Renderer(GraphicsDevice, text, pictures);
-        warmer = preload.Warmer();
+        warmer = new GlyphWarmer();
         sound = new DeviceSound(Path.Combine(assets, "sounds"), settings.MusicVolume, settings.EffectsVolume);
         engine = boot != null ? boot(sound) : Boot(preload.Library(), saves, sound, options.Scene);
         engine.SceneLoaded += _ => { if (firstPresented) warmDelay = 1; };
@@ -283,6 +283,7 @@ public sealed class GrayburgGame : Game
         if (text.AtlasCount > 4)
         {
             text.ResetAtlases();
+            warmer.Forget();
             warmDelay = 1;
         }
         if (screenshotWanted)

@@ -39,7 +39,7 @@ public sealed class TextRenderer : IDisposable
 
     public TextRenderer(string? regularFile, string? boldFile)
     {
-        var settings = new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 };
+        var settings = new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024 };
         regular = Load(regularFile, settings);
         bold = boldFile == regularFile ? regular : Load(boldFile, settings) ?? regular;
         if (regular == null) Log.Line("没有可用的字体，文字不显示");
