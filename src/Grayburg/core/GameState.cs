@@ -1,3 +1,5 @@
+using Grayburg.crafting;
+using Grayburg.inventory;
 using Grayburg.view;
 
 namespace Grayburg.core;
@@ -20,6 +22,13 @@ public static class GameState
         startPlay.isContinue = false;
         creatHint.Forget();
         createHarm.Forget();
+        goods.goodsList = new();
+        goods._goods = null;
+        goodsDetail.goodsItemObject = null;
+        goodsFunction.goodsTempDetails = new();
+        goodsFunction.liliangTimerNum2 = goodsFunction.hujiaTimerNum2 = goodsFunction.minjieTimerNum2 = 0;
+        Boosts.Forget();
+        workbench.needList = new();
         Dice.Source = new RandomDice();
     }
 
@@ -27,6 +36,10 @@ public static class GameState
     public static void NewGame()
     {
         roleInfo.roleInfoDetails = [new roleInfo.roleInfoDetail()];
+        // The workbench recipes: needList emptied and refilled by workbench.workBenchData(), with the workbench.
+        goods.goodsList = new();
+        goodsFunction.goodsTempDetails = [new goodsFunction.goodsTempDetail()];
+        goodsFunction.liliangTimerNum2 = goodsFunction.hujiaTimerNum2 = goodsFunction.minjieTimerNum2 = 0;
     }
 
     /// <summary>Loading a save comes with the save files; until then a continue starts afresh.</summary>

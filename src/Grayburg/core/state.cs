@@ -1,3 +1,4 @@
+using Grayburg.inventory;
 using Grayburg.view;
 
 namespace Grayburg.core;
@@ -36,6 +37,7 @@ public sealed class state : Component
         healthTransForm = panel.Child(2);
         waterTransForm = panel.Child(3);
         root = panel.Parent!;
+        Boosts.Carry(this);
     }
 
     public override void Start()
@@ -49,9 +51,23 @@ public sealed class state : Component
         Every(nameof(zombieBuff), 6, 6);
         Every(nameof(healthOnOutside), 5, 5);
 
-        if (startPlay.isContinue) GameState.Continue(this);
+        if (startPlay.isContinue)
+        {
+            GameState.Continue(this);
+            resumeBoosts();
+        }
         else GameState.NewGame();
     }
+
+    /// <summary>
+    /// After a saved game has been loaded (the boost counters taken from the saved bonus records):
+    /// each boost that was running when the game was saved ticks on here and runs out its seconds.
+    /// </summary>
+    public void resumeBoosts() => Boosts.Resume(this);
+
+    public void liliangTimer() => Boosts.Tick(this, Boosts.Strength);
+    public void hujiaTimer() => Boosts.Tick(this, Boosts.Armour);
+    public void minjieTimer() => Boosts.Tick(this, Boosts.Agility);
 
     public static void deductHunger(int num) => Gauge.Add(hungerTransForm, -num);
     public static void deductWater(int num) => Gauge.Add(waterTransForm, -num);

@@ -1,0 +1,79 @@
+using Grayburg.screens;
+using Grayburg.view;
+
+namespace Grayburg.inventory;
+
+/// <summary>
+/// The backpack: the one list of everything the survivor owns, and the backpack tab that shows
+/// it. The list screen is a view rebuilt from scratch on every opening of the tab; in between,
+/// the item actions edit the row that was tapped.
+/// </summary>
+public sealed partial class goods : Component
+{
+    public const string DialogPath = "dialog/goodsDialog";
+    public const string ListPath = "Scroll View/Viewport/Content";
+
+    /// <summary>The backpack, in the order things went in.</summary>
+    public static List<goodsItem> goodsList = new();
+    /// <summary>The live backpack tab, so that other screens can have the list rebuilt.</summary>
+    public static goods? _goods;
+
+    /// <summary>The row template, given by the screen.</summary>
+    public Template goodsPrefab = null!;
+    public Node goodsTransform = null!;
+
+    Node root = null!;
+
+    public override void Awake()
+    {
+        _goods = this;
+        root = node.Parent!.Parent!;
+        goodsTransform = root.Find(DialogPath);
+        loadData();
+    }
+
+    /// <summary>An item row's label: the name, "x", the count ("木料x5").</summary>
+    public static string RowLabel(goodsItem item) => item.ItemName + "x" + Num.Text(item.ItemSize);
+
+    /// <summary>The colour that marks an equipped item's row.</summary>
+    public static Rgba EquippedColour => Palette.Find("equipped")!.Value;
+
+    /// <summary>
+    /// Rebuilds the rows from the backpack. The list's first child is its header, not an item, and
+    /// stays; the item rows are the children from index 1 on.
+    /// </summary>
+    public void loadData()
+    {
+        var list = goodsTransform.Find(ListPath);
+        for (int i = list.ChildCount - 1; i >= 1; i--) list.Child(i).Destroy();
+        if (goodsList.Count == 0) return;
+
+        var engine = Engine.RequireCurrent();
+        foreach (var item in goodsList)
+        {
+            var row = engine.Clone(goodsPrefab, list);
+            row.Child(0).SetText(RowLabel(item));
+            row.Child(1).SetText(item.ItemUUID ?? "");
+            row.Child(2).SetText(Num.Text(item.ItemType));
+            if (item.ItemFit1 == 1) row.SetColour(EquippedColour);
+        }
+    }
+
+    /// <summary>The backpack tab: opens the backpack in place of whatever the scene area showed.</summary>
+    public void readGoods()
+    {
+        if (goodsTransform.ShownSelf) return;
+        node.Play();
+        node.Child(0).SetBold(true);
+        var tabs = node.Parent!;
+        foreach (var other in new[] { "info", "probe", "install" })
+            tabs.Find(other).Child(0).SetBold(false);
+
+        loadData();
+        // The rows the detail panel pointed at are gone with the rebuild: it opens closed.
+        goodsTransform.Find("detailBg").Hide();
+        goodsTransform.Show();
+        foreach (var path in new[] { "dialog/roleInfoDialog", "progress/probeProgress", "dialog/installDialog", "scene/map" })
+            root.Find(path).Hide();
+    }
+}

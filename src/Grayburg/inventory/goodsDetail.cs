@@ -1,0 +1,110 @@
+using Grayburg.view;
+using static Grayburg.inventory.goods;
+
+namespace Grayburg.inventory;
+
+/// <summary>
+/// Sits on every backpack row: a tap fills the item detail panel from the row's texts and shows
+/// it. The panel's buttons find the item again from what the panel shows (name, identifier,
+/// type) and edit the row remembered here. On the panel itself it serves the close control.
+/// </summary>
+public sealed class goodsDetail : Component
+{
+    public const string Panel = "dialog/goodsDialog/detailBg";
+
+    /// <summary>The backpack row tapped last.</summary>
+    public static Node? goodsItemObject;
+
+    /// <summary>The row's own colour, shown again when its item comes off.</summary>
+    public Rgba PlainColour { get; private set; }
+
+    public override void Awake() => PlainColour = node.Image?.Colour ?? Rgba.Clear;
+
+    public void goodsItemDetail()
+    {
+        goodsItemObject = node;
+        var name = node.Child(0).GetText().Split('x')[0];
+        var uuid = node.Child(1).GetText();
+        var type = node.Child(2).GetText();
+
+        var panel = SceneRoot.Find(Panel);
+        var detail = panel.Find("detail");
+        if (type == "1") ShowEquipment(detail, name, uuid, type);
+        else ShowOther(detail, name, type);
+        panel.Show();
+    }
+
+    static void ShowEquipment(Node detail, string name, string uuid, string type)
+    {
+        foreach (var item in goodsList)
+        {
+            if (item.ItemUUID != uuid || item.ItemName != name) continue;
+            detail.Find("goods_name").SetText(name);
+            detail.Find("goods_detail").SetText(EquipmentText(item));
+            detail.Find("goods_uuid").SetText(item.ItemUUID ?? "");
+            detail.Find("goods_type").SetText(type);
+            var install = detail.Find("install");
+            install.Show();
+            install.Child(0).SetText(item.ItemFit1 == 0 ? "装备" : "卸下");
+            detail.Find("lose").Child(0).SetText("分解");
+            return;
+        }
+    }
+
+    /// <summary>Everything but equipment; the identifier field keeps what it held.</summary>
+    static void ShowOther(Node detail, string name, string type)
+    {
+        detail.Find("lose").Child(0).SetText("丢弃");
+        var install = detail.Find("install");
+        var action = type switch { "3" => "食用", "4" => "使用", "5" => "学习", _ => null };
+        foreach (var item in goodsList)
+        {
+            if (item.ItemName != name) continue;
+            detail.Find("goods_name").SetText(name);
+            detail.Find("goods_detail").SetText(ConsumableText(item));
+            detail.Find("goods_type").SetText(type);
+            if (type != "2" && action == null) continue; // a type the panel knows nothing of: not this record
+            if (item.ItemSize >= 1)
+            {
+                install.SetShown(action != null);
+                if (action != null) install.Child(0).SetText(action);
+            }
+            return;
+        }
+    }
+
+    /// <summary>Hides what this sits on: on the panel, the close control closes the panel.</summary>
+    public void closeDetail() => node.Hide();
+
+    static string EquipmentText(goodsItem item)
+    {
+        var text = item.ItemDetail ?? "";
+        foreach (var s in item.goodsItemDetails)
+        {
+            text += Line("\n力量 +", s.GoodsLiliang);
+            text += Line("\n护甲 +", s.GoodsHuJia);
+            text += Line("\n敏捷 +", s.GoodsMinJie);
+            text += Line("\n运气 +", s.GoodsYunQi);
+        }
+        return text;
+    }
+
+    /// <summary>What eating or using gives and takes; water restored is not listed.</summary>
+    static string ConsumableText(goodsItem item)
+    {
+        var text = item.ItemDetail ?? "";
+        foreach (var s in item.goodsItemDetails)
+        {
+            text += Line("\n饱食度 +", s.GoodsHunger);
+            text += Line("\n生命值 +", s.GoodsLife);
+            text += Line("\n健康值 +", s.GoodsHealth);
+            text += Line("\n扣除健康值 +", s.ItemSubtrackHealth);
+            text += Line("\n扣除生命值 +", s.ItemSubtrackLife);
+            text += Line("\n扣除饱食度 +", s.ItemSubtrackHunger);
+            text += Line("\n扣除水份 +", s.ItemSubtrackWater);
+        }
+        return text;
+    }
+
+    static string Line(string caption, int value) => value == 0 ? "" : caption + Num.Text(value);
+}

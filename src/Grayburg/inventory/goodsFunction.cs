@@ -1,0 +1,307 @@
+using Grayburg.core;
+using Grayburg.crafting;
+using Grayburg.view;
+using static Grayburg.inventory.goods;
+
+namespace Grayburg.inventory;
+
+/// <summary>
+/// The two buttons of the item detail panel: the action (equip or take off, eat, use, learn) and
+/// decompose or discard. Neither is handed the item: both find it again in the backpack from
+/// the panel's name, identifier and type, and edit the row that was tapped.
+/// </summary>
+public sealed partial class goodsFunction : Component
+{
+    public const string EquippedHint = "你已有装备的物品:";
+    public const string GeneFusionHint = "基因融合成功!";
+    public const string EquippedSalvageHint = "你无法分解正在装备的物品!";
+    public const string NothingSalvagedHint = "这次分解没有获得任何可用的材料。";
+    const string BackpackList = goods.DialogPath + "/" + goods.ListPath;
+
+    /// <summary>The bonus records: one per body slot ever equipped, after a blank first one.</summary>
+    public static List<goodsTempDetail> goodsTempDetails = new();
+    /// <summary>Seconds each timed boost has run; 0 when none runs.</summary>
+    public static float liliangTimerNum2, hujiaTimerNum2, minjieTimerNum2;
+
+    Node root = null!;
+
+    public override void Awake()
+    {
+        root = SceneRoot;
+        if (goodsTempDetails.Count == 0) goodsTempDetails.Add(new goodsTempDetail());
+        Boosts.Carry(this);
+    }
+
+    Node Detail => root.Find(goodsDetail.Panel + "/detail");
+    Node Install => Detail.Find("install");
+
+    /// <summary>The action button.</summary>
+    public void clickGoodsInstall()
+    {
+        var detail = Detail;
+        var type = detail.Find("goods_type").GetText();
+        var name = detail.Find("goods_name").GetText();
+        var uuid = detail.Find("goods_uuid").GetText();
+
+        foreach (var item in goodsList)
+        {
+            if (type == "1")
+            {
+                if (item.ItemName != name || item.ItemUUID != uuid) continue;
+                if (item.goodsItemDetails.Count > 0) goodsType(item, item.goodsItemDetails[0]);
+                return;
+            }
+            if (item.ItemName != name) continue;
+            if (type == "5") goodsType(item, null);
+            else if (item.goodsItemDetails.Count > 0) goodsType(item, item.goodsItemDetails[0]);
+            return;
+        }
+    }
+
+    /// <summary>Applies an item by its kind, with its first stat block (blueprints have none).</summary>
+    public void goodsType(goodsItem item, goodsItemDetail? stats)
+    {
+        switch (item.ItemType)
+        {
+            case Equipment when stats != null:
+                if (item.ItemFit1 != 0) TakeOff(item, stats);
+                else PutOn(item, stats);
+                break;
+            case Food when stats != null:
+                Eat(item, stats);
+                break;
+            case Medicine when stats != null:
+                Use(item, stats);
+                break;
+            case Blueprint:
+                Learn(item);
+                break;
+        }
+    }
+
+    void TakeOff(goodsItem item, goodsItemDetail stats)
+    {
+        xieWQ(item, stats);
+        Install.Child(0).SetText("装备");
+        if (RowOf(item) is { } row && row.Get<goodsDetail>() is { } shown) row.SetColour(shown.PlainColour);
+        item.ItemFit1 = 0;
+    }
+
+    /// <summary>Equipping; a second item for a slot already worn is refused.</summary>
+    void PutOn(goodsItem item, goodsItemDetail stats)
+    {
+        foreach (var other in goodsList)
+        {
+            if (other.ItemBodyParts != item.ItemBodyParts || other.ItemFit1 != 1) continue;
+            creatHint.hint(EquippedHint + other.ItemName);
+            return;
+        }
+        root.Find("gameMusic/install").Play();
+        zhuangWQ(item, stats);
+        Install.Child(0).SetText("卸下");
+        RowOf(item)?.SetColour(EquippedColour);
+        item.ItemFit1 = 1;
+    }
+
+    /// <summary>The first backpack row showing this equipment unit.</summary>
+    Node? RowOf(goodsItem item)
+    {
+        var list = root.Find(BackpackList);
+        for (int i = 1; i < list.ChildCount; i++)
+        {
+            var row = list.Child(i);
+            if (row.IsDestroyed) continue;
+            if (row.Find("UUID").GetText() == item.ItemUUID) return row;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Gives the survivor an item's bonuses. The firefighter gets half as much strength again, the
+    /// scavenger half as much armour again; what was given is remembered for the item's slot.
+    /// </summary>
+    public void zhuangWQ(goodsItem item, goodsItemDetail stats)
+    {
+        var survivor = player.Current;
+        var strength = stats.GoodsLiliang;
+        if (survivor.Talent == Talents.Firefighter && strength != 0) strength = HalfAgain(strength);
+        var record = SlotRecord(item.ItemBodyParts);
+        if (record == null)
+        {
+            record = new goodsTempDetail { ItemBodyParts1 = item.ItemBodyParts };
+            goodsTempDetails.Add(record);
+        }
+        record.LiliangTemp = strength;
+        survivor.Liliang += strength;
+
+        var armour = stats.GoodsHuJia;
+        if (survivor.Talent == Talents.Scavenger && armour != 0) armour = HalfAgain(armour);
+        record.HujiaTemp = armour;
+        survivor.Hujia += armour;
+
+        survivor.Minjie += stats.GoodsMinJie;
+        survivor.Yunqi += stats.GoodsYunQi;
+    }
+
+    /// <summary>Takes back exactly what equipping gave, whatever the talent is now.</summary>
+    public void xieWQ(goodsItem item, goodsItemDetail stats)
+    {
+        var survivor = player.Current;
+        if (SlotRecord(item.ItemBodyParts) is { } record)
+        {
+            survivor.Liliang -= record.LiliangTemp;
+            survivor.Hujia -= record.HujiaTemp;
+        }
+        survivor.Minjie -= stats.GoodsMinJie;
+        survivor.Yunqi -= stats.GoodsYunQi;
+    }
+
+    static goodsTempDetail? SlotRecord(int slot)
+    {
+        foreach (var record in goodsTempDetails)
+            if (record.ItemBodyParts1 == slot) return record;
+        return null;
+    }
+
+    /// <summary>x + trunc(x × 0.5): 20 gives 30, 5 gives 7.</summary>
+    static int HalfAgain(int x) => x + (int)Math.Truncate(x * 0.5);
+
+    void Eat(goodsItem item, goodsItemDetail stats)
+    {
+        UseOneUnit(item);
+        Gauge.Add(state.hungerTransForm, stats.GoodsHunger);
+        Gauge.Add(state.healthTransForm, stats.GoodsHealth);
+        Gauge.Add(state.lifeTransForm, stats.GoodsLife);
+        Gauge.Add(state.waterTransForm, stats.GoodsWater);
+        Gauge.Add(state.lifeTransForm, -stats.ItemSubtrackLife);
+        Gauge.Add(state.healthTransForm, -stats.ItemSubtrackHealth);
+        Gauge.Add(state.hungerTransForm, -stats.ItemSubtrackHunger);
+        Gauge.Add(state.waterTransForm, -stats.ItemSubtrackWater);
+
+        var survivor = player.Current;
+        switch (item.ItemBodyParts)
+        {
+            case 6:
+                survivor.Liliang += stats.GoodsLiliang;
+                break;
+            case 7:
+                if (Dice.Range(1, 10) == 9)
+                {
+                    creatHint.hint(GeneFusionHint);
+                    survivor.Liliang += stats.GoodsLiliang;
+                }
+                break;
+            case 8:
+                Boosts.Begin(this, stats);
+                break;
+        }
+        RemoveIfUsedUp(item);
+        root.Find("gameMusic/hunger").Play();
+    }
+
+    /// <summary>Medicine: it never touches satiety and has no special effect.</summary>
+    void Use(goodsItem item, goodsItemDetail stats)
+    {
+        UseOneUnit(item);
+        Gauge.Add(state.healthTransForm, stats.GoodsHealth);
+        Gauge.Add(state.lifeTransForm, stats.GoodsLife);
+        Gauge.Add(state.waterTransForm, stats.GoodsWater);
+        Gauge.Add(state.lifeTransForm, -stats.ItemSubtrackLife);
+        Gauge.Add(state.healthTransForm, -stats.ItemSubtrackHealth);
+        Gauge.Add(state.waterTransForm, -stats.ItemSubtrackWater);
+        RemoveIfUsedUp(item);
+        root.Find("gameMusic/life").Play();
+    }
+
+    /// <summary>A blueprint unlocks the workbench recipe of its name ("防风帽蓝图" teaches "防风帽") and is used up.</summary>
+    void Learn(goodsItem item)
+    {
+        var recipe = item.ItemName.Split("蓝图")[0];
+        foreach (var known in workbench.needList)
+        {
+            if (known.ItemName != recipe) continue;
+            known.MakeEnable = true;
+            break;
+        }
+        goodsList.Remove(item);
+        CloseOnRemoved();
+    }
+
+    void UseOneUnit(goodsItem item)
+    {
+        item.ItemSize -= 1;
+        goodsDetail.goodsItemObject?.Child(0).SetText(RowLabel(item));
+    }
+
+    void RemoveIfUsedUp(goodsItem item)
+    {
+        if (item.ItemSize >= 1) return;
+        goodsList.Remove(item);
+        CloseOnRemoved();
+    }
+
+    /// <summary>The item is gone: so are its row, the action button and the panel.</summary>
+    void CloseOnRemoved()
+    {
+        goodsDetail.goodsItemObject?.Destroy();
+        Install.Hide();
+        root.Find(goodsDetail.Panel).Hide();
+    }
+
+    /// <summary>
+    /// The second button: equipment is decomposed (two times in three it yields one wood and one
+    /// metal), anything else loses one unit.
+    /// </summary>
+    public void clickGoodsLose()
+    {
+        root.Find("gameMusic/clickFalse").Play();
+        var detail = Detail;
+        var type = detail.Find("goods_type").GetText();
+        var name = detail.Find("goods_name").GetText();
+        var uuid = detail.Find("goods_uuid").GetText();
+        var row = goodsDetail.goodsItemObject;
+        var panel = root.Find(goodsDetail.Panel);
+
+        foreach (var item in goodsList)
+        {
+            if (type != "1")
+            {
+                if (item.ItemName != name) continue;
+                if (item.ItemSize <= 1)
+                {
+                    goodsList.Remove(item);
+                    row?.Destroy();
+                    panel.Hide();
+                }
+                else
+                {
+                    item.ItemSize -= 1;
+                    row?.Child(0).SetText(RowLabel(item));
+                }
+                return;
+            }
+
+            if (item.ItemName != name || item.ItemUUID != uuid) continue;
+            if (item.ItemType == Equipment && item.ItemFit1 == 1)
+            {
+                creatHint.hint(EquippedSalvageHint);
+                return;
+            }
+            var roll = Dice.Range(1, 10);
+            goodsList.Remove(item);
+            row?.Destroy();
+            if (roll >= 7) creatHint.hint(NothingSalvagedHint);
+            else
+            {
+                Backpack.Salvage();
+                _goods?.loadData();
+            }
+            panel.Hide();
+            return;
+        }
+    }
+
+    public void liliangTimer() => Boosts.Tick(this, Boosts.Strength);
+    public void hujiaTimer() => Boosts.Tick(this, Boosts.Armour);
+    public void minjieTimer() => Boosts.Tick(this, Boosts.Agility);
+}

@@ -1,0 +1,79 @@
+using System.Text.Json.Serialization;
+
+namespace Grayburg.inventory;
+
+public sealed partial class goods
+{
+    /// <summary>Equipment: weapons, armour and tools; one record per unit, each with its own identifier.</summary>
+    public const int Equipment = 1;
+    public const int Material = 2;
+    /// <summary>Food and drink, serums and boosters.</summary>
+    public const int Food = 3;
+    public const int Medicine = 4;
+    public const int Blueprint = 5;
+
+    /// <summary>
+    /// One entry of the backpack. Equipment is worn in place (<see cref="ItemFit1"/> = 1); for
+    /// equipment <see cref="ItemBodyParts"/> is the slot (1 hand, 2 head or neck, 3 body, 4 legs,
+    /// 5 feet), for food the effect of eating it (6 strength serum, 7 gamble serum, 8 timed booster).
+    /// </summary>
+    public sealed class goodsItem
+    {
+        string itemName = "";
+        int itemType;
+        int itemSize;
+        string? itemDetail;
+        int itemDurability;
+        int ItemFit;
+        int itemBodyParts;
+        string? itemUUID;
+
+        /// <summary>The stat block; readers take the first one, the detail panel lists them all.</summary>
+        [JsonInclude, JsonPropertyOrder(-1)]
+        public List<goodsItemDetail> goodsItemDetails = new();
+
+        public string ItemName { get => itemName; set => itemName = value; }
+        public int ItemType { get => itemType; set => itemType = value; }
+        public int ItemSize { get => itemSize; set => itemSize = value; }
+        public string? ItemDetail { get => itemDetail; set => itemDetail = value; }
+        /// <summary>Kept and saved; nothing in the game reads it.</summary>
+        public int ItemDurability { get => itemDurability; set => itemDurability = value; }
+        /// <summary>1 while equipped, else 0.</summary>
+        public int ItemFit1 { get => ItemFit; set => ItemFit = value; }
+        public int ItemBodyParts { get => itemBodyParts; set => itemBodyParts = value; }
+        /// <summary>The 36-character identifier of an equipment unit; null for every other kind.</summary>
+        public string? ItemUUID { get => itemUUID; set => itemUUID = value; }
+    }
+
+    /// <summary>What an item gives and takes, 0 meaning nothing.</summary>
+    public sealed class goodsItemDetail
+    {
+        int goodsLiliang;
+        int goodsHuJia;
+        int goodsMinJie;
+        int goodsYunQi;
+        int goodsLife;
+        int goodsHunger;
+        int goodsHealth;
+        int goodsWater;
+        int itemSubtrackLife;
+        int itemSubtrackHealth;
+        int itemSubtrackHunger;
+        int itemSubtrackWater;
+
+        public int GoodsLiliang { get => goodsLiliang; set => goodsLiliang = value; }
+        public int GoodsHuJia { get => goodsHuJia; set => goodsHuJia = value; }
+        public int GoodsMinJie { get => goodsMinJie; set => goodsMinJie = value; }
+        public int GoodsYunQi { get => goodsYunQi; set => goodsYunQi = value; }
+        public int GoodsLife { get => goodsLife; set => goodsLife = value; }
+        public int GoodsHunger { get => goodsHunger; set => goodsHunger = value; }
+        public int GoodsHealth { get => goodsHealth; set => goodsHealth = value; }
+        public int ItemSubtrackLife { get => itemSubtrackLife; set => itemSubtrackLife = value; }
+        public int ItemSubtrackHealth { get => itemSubtrackHealth; set => itemSubtrackHealth = value; }
+        public int ItemSubtrackHunger { get => itemSubtrackHunger; set => itemSubtrackHunger = value; }
+        public int GoodsWater { get => goodsWater; set => goodsWater = value; }
+        public int ItemSubtrackWater { get => itemSubtrackWater; set => itemSubtrackWater = value; }
+
+        internal goodsItemDetail Copy() => (goodsItemDetail)MemberwiseClone();
+    }
+}
