@@ -1,0 +1,70 @@
+using Grayburg.Desktop;
+using Xunit;
+
+namespace Grayburg.Tests.desktop;
+
+/// <summary>The host's decisions that need no window: pausing, letterboxing, wrapping, flags.</summary>
+public class HostLogicTests
+{
+    [Fact]
+    public void Only_real_focus_and_minimise_events_pause_the_game()
+    {
+        var gate = new PauseGate();
+        Assert.True(gate.ShouldRun); // a window that never had focus (no window manager) runs
+        gate.OnDeactivated();
+        Assert.False(gate.ShouldRun);
+        Assert.True(gate.ShouldDraw);
+        gate.OnActivated();
+        Assert.True(gate.ShouldRun);
+        gate.OnMinimised(true);
+        Assert.False(gate.ShouldRun);
+        Assert.False(gate.ShouldDraw);
+        gate.OnMinimised(false);
+        Assert.True(gate.ShouldRun);
+    }
+
+    [Theory]
+    [InlineData(540, 960, 0.75f, 0f, 0f)]     // the default window: exactly 9:16
+    [InlineData(1920, 1080, 0.84375f, 656.25f, 0f)] // a wide screen: bars left and right
+    [InlineData(720, 2000, 1f, 0f, 360f)]     // a tall window: bars above and below
+    public void The_canvas_is_scaled_uniformly_and_centred(int w, int h, float scale, float offsetX, float offsetY)
+    {
+        var s = new CanvasScaler(720, 1280, w, h);
+        Assert.Equal((scale, offsetX, offsetY), (s.Scale, s.OffsetX, s.OffsetY));
+        Assert.True(s.ToCanvas(s.ToWindowX(360), s.ToWindowY(640), out var x, out var y));
+        Assert.Equal((360f, 640f), (x, y), new ToleranceComparer());
+        Assert.Equal(offsetX > 0, !s.ToCanvas(offsetX / 2, h / 2f, out _, out _));
+    }
+
+    sealed class ToleranceComparer : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) => Math.Abs(a.Item1 - b.Item1) < 0.01 && Math.Abs(a.Item2 - b.Item2) < 0.01;
+        public int GetHashCode((float, float) v) => 0;
+    }
+
+    static string[] Wrap(string text, int charsPerLine)
+    {
+        var lines = new List<(int Start, int Length)>();
+        TextWrap.Lines(text, charsPerLine, (_, length) => length, lines);
+        return lines.Select(l => text.Substring(l.Start, l.Length)).ToArray();
+    }
+
+    [Theory]
+    [InlineData("你的附近出现了丧尸", 4, new[] { "你的附近", "出现了丧", "尸" })]
+    [InlineData("天赋甲乙，永久提升", 4, new[] { "天赋甲", "乙，永久", "提升" })] // "，" never starts a line
+    [InlineData("力量增幅剂x3个", 6, new[] { "力量增幅剂", "x3个" })]         // a Latin run moves down whole
+    [InlineData("一行\n二行", 10, new[] { "一行", "二行" })]
+    [InlineData("", 5, new[] { "" })]
+    public void Text_wraps_between_characters_keeping_punctuation_off_a_line_start(string text, int width, string[] lines) =>
+        Assert.Equal(lines, Wrap(text, width));
+
+    [Theory]
+    [InlineData(new[] { "--bench-frames", "600", "--scene", "2" }, 600, 2, 0)]
+    [InlineData(new[] { "--bench-frames", "-5", "--scene", "x" }, null, null, 2)]
+    [InlineData(new[] { "--frobnicate", "--after" }, null, null, 2)]
+    public void Bad_flags_are_reported_and_ignored(string[] args, int? frames, int? scene, int problems)
+    {
+        var o = LaunchOptions.Parse(args);
+        Assert.Equal((frames, scene, problems), (o.BenchFrames, o.Scene, o.Problems.Count));
+    }
+}
