@@ -22,6 +22,17 @@ export SDL_VIDEODRIVER=x11 ALSOFT_DRIVERS=null
 data=$(mktemp -d)
 export XDG_DATA_HOME="$data/data" XDG_CONFIG_HOME="$data/config"
 
-echo "empty window: $(dotnet bench/EmptyWindow/bin/Release/net10.0/EmptyWindow.dll 600 | tail -n 1)"
-echo "game window:  $(dotnet src/Grayburg.Desktop/bin/Release/net10.0/Grayburg.Desktop.dll --bench-frames 600 | tail -n 1)"
+empty=bench/EmptyWindow/bin/Release/net10.0/EmptyWindow.dll
+game=src/Grayburg.Desktop/bin/Release/net10.0/Grayburg.Desktop.dll
+
+# Frame times and the first frame: uncapped, on the main screen.
+echo "empty window (uncapped):   $(dotnet $empty 600 2>/dev/null | tail -n 1)"
+echo "game window (uncapped):    $(dotnet $game --scene 2 --bench-frames 600 2>/dev/null | tail -n 1)"
+
+# Peak memory: at the game's own fixed 60 fps for 10 s (uncapped frames pile up in a software
+# rasteriser's queue and would measure that queue, not the game).
+peak() { python3 -c 'import resource,subprocess,sys; subprocess.run(sys.argv[1:],stdout=subprocess.DEVNULL,stderr=subprocess.DEVNULL); print(round(resource.getrusage(resource.RUSAGE_CHILDREN).ru_maxrss/1024,1))' "$@"; }
+echo "peak MB, empty window at 60 fps:            $(peak dotnet $empty 600 --capped)"
+echo "peak MB, window with one sprite at 60 fps:  $(peak dotnet $empty 600 --capped --sprite)"
+echo "peak MB, game main screen at 60 fps, 10 s:  $(peak dotnet $game --scene 2 --quit-after 10)"
 rm -rf "$data"

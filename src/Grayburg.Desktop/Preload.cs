@@ -4,18 +4,38 @@ namespace Grayburg.Desktop;
 
 /// <summary>
 /// Start-up work that needs no window, begun on worker threads while the window and the graphics
-/// context are being made: parsing the screen definitions and reading the fonts. Each result is
-/// taken once, on the game thread, when it is needed.
+/// context are being made: parsing the screen definitions, building the first scene once to
+/// compile its code, and reading the fonts. Each result is taken once, on the game thread, when
+/// it is needed.
 /// </summary>
 public sealed class Preload
 {
     readonly Task<ScreenLibrary> library;
     readonly Task<TextRenderer> text;
 
-    public Preload(string assets)
+    /// <param name="firstScene">The scene about to be shown: it is built once here to compile its code early.</param>
+    public Preload(string assets, int? firstScene = null)
     {
-        library = Task.Run(() => GameBoot.Library);
+        library = Task.Run(() =>
+        {
+            var parsed = GameBoot.Library;
+            if (firstScene is int scene && parsed.SceneFiles.ContainsKey(scene)) WarmUp(scene);
+            return parsed;
+        });
         text = Task.Run(() => new TextRenderer(FontFiles.Regular(assets), FontFiles.Bold(assets)));
+    }
+
+    static void WarmUp(int scene)
+    {
+        try
+        {
+            GameBoot.WarmUp(scene);
+        }
+        catch (Exception e)
+        {
+            // Only an early start is lost: the real build will meet and report the same problem.
+            Log.Line($"预先构建场景 {scene} 失败: {e.Message}");
+        }
     }
 
     /// <summary>The parsed definitions; a definition error is thrown here, on the game thread.</summary>

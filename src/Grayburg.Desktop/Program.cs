@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Grayburg.screens;
 using Grayburg.view;
 
 namespace Grayburg.Desktop;
@@ -29,7 +30,7 @@ public static class Program
         var settingsPath = DesktopSettingsFile.DefaultPath();
         var settings = DesktopSettingsFile.Load(settingsPath, Log.Line);
         Platform.Host = new SystemOpener();
-        var preload = new Preload(GrayburgGame.AssetsFolder);
+        var preload = new Preload(GrayburgGame.AssetsFolder, options.Scene ?? GameScreens.First);
 
         try
         {

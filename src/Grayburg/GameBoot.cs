@@ -12,11 +12,25 @@ public static class GameBoot
     /// <summary>The definitions are parsed once per process, however often a game starts.</summary>
     public static ScreenLibrary Library => library ??= GameScreens.CreateLibrary();
 
-    public static Engine Start(SaveFolder saves, bool strict = false, int scene = GameScreens.First)
+    /// <param name="sound">Where the cues go; attached before the first scene is built, so cues played while it starts are heard.</param>
+    public static Engine Start(SaveFolder saves, bool strict = false, int scene = GameScreens.First, ISoundOutput? sound = null)
     {
         GameState.Reset(saves);
         var engine = new Engine(Library, strict);
+        if (sound != null) engine.Audio.Output = sound;
         engine.LoadScene(scene);
         return engine;
+    }
+
+    /// <summary>
+    /// Builds a scene once, and runs its first frame, in a throwaway engine, so that its code is
+    /// compiled while the window is still being made rather than while the player waits. Whoever
+    /// starts the game afterwards resets the process state.
+    /// </summary>
+    public static void WarmUp(int scene)
+    {
+        var engine = new Engine(Library);
+        engine.LoadScene(scene);
+        engine.Frame();
     }
 }
