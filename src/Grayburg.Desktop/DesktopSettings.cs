@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Grayburg.view;
 
 namespace Grayburg.Desktop;
 
@@ -195,4 +196,75 @@ public static class DesktopSettingsFile
             return false;
         }
     }
+}
+
+/// <summary>
+/// The settings as the game's settings dialog sees them (<see cref="Platform.Settings"/>). A change
+/// from the game is clamped, applied through the host's hooks and written to the settings file at
+/// once; the host's own changes (the window's size) are remembered and written when it says.
+/// </summary>
+public sealed class PlayerSettings : IDesktopSettings
+{
+    readonly string path;
+    readonly Action<string> log;
+
+    public PlayerSettings(string path, DesktopSettings initial, Action<string> log)
+    {
+        this.path = path;
+        this.log = log;
+        Current = initial;
+    }
+
+    public DesktopSettings Current { get; private set; }
+
+    /// <summary>Called with the new music volume (the device's music, running loops included).</summary>
+    public Action<float>? MusicChanged { get; set; }
+    public Action<float>? EffectsChanged { get; set; }
+    /// <summary>Called to switch the window to fullscreen or back.</summary>
+    public Action<bool>? FullscreenChanged { get; set; }
+
+    public float MusicVolume
+    {
+        get => Current.MusicVolume;
+        set
+        {
+            var v = Volume(value);
+            if (v == Current.MusicVolume) return;
+            Current = Current with { MusicVolume = v };
+            Save();
+            MusicChanged?.Invoke(v);
+        }
+    }
+
+    public float EffectsVolume
+    {
+        get => Current.EffectsVolume;
+        set
+        {
+            var v = Volume(value);
+            if (v == Current.EffectsVolume) return;
+            Current = Current with { EffectsVolume = v };
+            Save();
+            EffectsChanged?.Invoke(v);
+        }
+    }
+
+    public bool Fullscreen
+    {
+        get => Current.Fullscreen;
+        set
+        {
+            if (value == Current.Fullscreen) return;
+            Current = Current with { Fullscreen = value };
+            Save();
+            FullscreenChanged?.Invoke(value);
+        }
+    }
+
+    /// <summary>A change of the host's own (the window's size), written by the next <see cref="Save"/>.</summary>
+    public void Remember(DesktopSettings next) => Current = next;
+
+    public bool Save() => DesktopSettingsFile.Save(path, Current, log);
+
+    static float Volume(float v) => float.IsFinite(v) ? Math.Clamp(v, 0, 1) : 0;
 }

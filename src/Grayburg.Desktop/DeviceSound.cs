@@ -30,8 +30,30 @@ public sealed class DeviceSound : ISoundOutput, IDisposable
         }
     }
 
-    public float MusicVolume { get; set; }
-    public float EffectsVolume { get; set; }
+    float musicVolume, effectsVolume;
+
+    /// <summary>The music's volume; a change reaches the music already playing.</summary>
+    public float MusicVolume
+    {
+        get => musicVolume;
+        set { musicVolume = value; Follow(music: true); }
+    }
+
+    /// <summary>The effects' volume; a change reaches the looping effects already playing (the fire).</summary>
+    public float EffectsVolume
+    {
+        get => effectsVolume;
+        set { effectsVolume = value; Follow(music: false); }
+    }
+
+    void Follow(bool music)
+    {
+        foreach (var (sound, instance) in loops)
+        {
+            if (sound.Music != music) continue;
+            try { instance.Volume = VolumeOf(sound); } catch (Exception) { }
+        }
+    }
     public bool Silent => silent;
 
     void GoSilent(Exception e)

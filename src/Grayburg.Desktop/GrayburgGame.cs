@@ -19,7 +19,6 @@ public sealed class GrayburgGame : Game
     readonly GraphicsDeviceManager graphics;
     readonly LaunchOptions options;
     readonly SaveFolder saves;
-    readonly string settingsPath;
     readonly string assets;
     readonly Preload preload;
     readonly Func<ISoundOutput, Engine>? boot;
@@ -29,7 +28,8 @@ public sealed class GrayburgGame : Game
     readonly Stopwatch settingsClock = Stopwatch.StartNew();
     readonly DateTime processStart;
 
-    DesktopSettings settings;
+    readonly PlayerSettings store;
+    DesktopSettings settings => store.Current;
     Engine engine = null!;
     SpriteBatch batch = null!;
     TextRenderer text = null!;
@@ -57,8 +57,12 @@ public sealed class GrayburgGame : Game
         this.boot = boot;
         this.options = options;
         this.saves = saves;
-        this.settingsPath = settingsPath;
-        this.settings = settings;
+        store = new PlayerSettings(settingsPath, settings, Log.Line)
+        {
+            MusicChanged = v => { if (sound != null) sound.MusicVolume = v; },
+            EffectsChanged = v => { if (sound != null) sound.EffectsVolume = v; },
+            FullscreenChanged = ApplyFullscreen,
+        };
         this.processStart = processStart;
         assets = AssetsFolder;
         this.preload = preload ?? new Preload(assets);
@@ -126,6 +130,7 @@ public sealed class GrayburgGame : Game
         renderer = new Renderer(GraphicsDevice, text, pictures);
         warmer = new GlyphWarmer();
         sound = new DeviceSound(Path.Combine(assets, "sounds"), settings.MusicVolume, settings.EffectsVolume);
+        Platform.Settings = store;
         engine = boot != null ? boot(sound) : Boot(preload.Library(), saves, sound, options.Scene);
         engine.SceneLoaded += _ => { if (firstPresented) warmDelay = 1; };
         base.LoadContent();
@@ -209,16 +214,22 @@ public sealed class GrayburgGame : Game
     /// </summary>
     void ToggleFullscreen()
     {
+        // The settings write the whole file, a pending window size included.
+        store.Fullscreen = !fullscreen;
+        settingsDirty = false;
+    }
+
+    /// <summary>F11 and the settings dialog's switch both come here, through the settings.</summary>
+    void ApplyFullscreen(bool on)
+    {
+        if (on == fullscreen) return;
         if (!fullscreen)
         {
             var b = Window.ClientBounds;
             if (b.Width > 0 && b.Height > 0) windowedSize = new Point(b.Width, b.Height);
             windowedPosition = Window.Position;
         }
-        SetFullscreen(!fullscreen);
-        settings = settings with { Fullscreen = fullscreen };
-        DesktopSettingsFile.Save(settingsPath, settings, Log.Line);
-        settingsDirty = false;
+        SetFullscreen(on);
     }
 
     void SetFullscreen(bool on)
@@ -250,7 +261,7 @@ public sealed class GrayburgGame : Game
         if (b.Width < DesktopSettings.MinWindowSide || b.Height < DesktopSettings.MinWindowSide) return;
         windowedSize = new Point(b.Width, b.Height);
         if (settings.WindowWidth == b.Width && settings.WindowHeight == b.Height) return;
-        settings = settings with { WindowWidth = b.Width, WindowHeight = b.Height };
+        store.Remember(settings with { WindowWidth = b.Width, WindowHeight = b.Height });
         settingsDirty = true;
         settingsChangedAt = settingsClock.Elapsed.TotalSeconds;
     }
@@ -261,7 +272,7 @@ public sealed class GrayburgGame : Game
         if (!settingsDirty) return;
         if (!force && settingsClock.Elapsed.TotalSeconds - settingsChangedAt < 1) return;
         settingsDirty = false;
-        DesktopSettingsFile.Save(settingsPath, settings, Log.Line);
+        store.Save();
     }
 
     /// <summary>F12: a screenshot for the player, taken at the next draw, into the data folder.</summary>

@@ -18,6 +18,7 @@ public static class GameState
         state.weather = state.Clear;
         roleInfo.roleInfoDetails = new();
         roleInfo.serumSign = 0;
+        radioData.radioDetails = new();
         player.playerDataList = new();
         startPlay.isContinue = false;
         creatHint.Forget();
@@ -29,6 +30,8 @@ public static class GameState
         goodsFunction.liliangTimerNum2 = goodsFunction.hujiaTimerNum2 = goodsFunction.minjieTimerNum2 = 0;
         Boosts.Forget();
         workbench.needList = new();
+        foodData.foodsList = new();
+        divertor.divertorEnums = new();
         Dice.Source = new RandomDice();
     }
 
@@ -36,7 +39,8 @@ public static class GameState
     public static void NewGame()
     {
         roleInfo.roleInfoDetails = [new roleInfo.roleInfoDetail()];
-        // The workbench recipes: needList emptied and refilled by workbench.workBenchData(), with the workbench.
+        workbench.needList = new();
+        workbench.workBenchData();
         goods.goodsList = new();
         goodsFunction.goodsTempDetails = [new goodsFunction.goodsTempDetail()];
         goodsFunction.liliangTimerNum2 = goodsFunction.hujiaTimerNum2 = goodsFunction.minjieTimerNum2 = 0;

@@ -1,10 +1,48 @@
+using Grayburg.core;
 using Grayburg.view;
 
 namespace Grayburg.crafting;
 
-/// <summary>The workbench in the safe house: its recipes, unlocked one by one by learning blueprints.</summary>
+/// <summary>
+/// The workbench in the safe house: its recipes, unlocked one by one by learning blueprints, and
+/// the dialog that lists them with a make button each.
+/// </summary>
 public sealed partial class workbench : Component
 {
+    public const string Dialog = "dialog/workDialog";
+    public const string List = "table/Scroll View/Viewport/Content";
+    public const string OpenHint = "点击物品名称，可以打开当前物品的详情介绍。";
+
     /// <summary>The recipes, in the order the workbench lists them.</summary>
     public static List<hechengItem> needList = new();
+
+    /// <summary>The recipe row, given by the screen.</summary>
+    public Template workPrefab = null!;
+
+    public override void Awake()
+    {
+        if (needList.Count == 0) workBenchData();
+    }
+
+    /// <summary>Opens the workbench dialog with a fresh row per recipe.</summary>
+    public void make()
+    {
+        creatHint.hint(OpenHint);
+        node.Play();
+        var dialog = SceneRoot.Find(Dialog);
+        dialog.Show();
+
+        var list = dialog.Find(List);
+        for (int i = 0; i < list.ChildCount; i++) list.Child(i).Destroy();
+        var engine = Engine.RequireCurrent();
+        foreach (var recipe in needList)
+        {
+            var row = engine.Clone(workPrefab, list);
+            row.Find("mingzi").SetText(recipe.ItemName);
+            row.Find("xuqiu").SetText(recipe.Xuqiu);
+            var button = row.Find("make");
+            button.Interactable = recipe.MakeEnable;
+            button.Child(0).SetText(recipe.MakeEnable ? "制造" : "未解锁");
+        }
+    }
 }

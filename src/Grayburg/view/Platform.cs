@@ -7,9 +7,35 @@ public interface IPlatformHost
     void OpenUri(Uri address);
 }
 
+/// <summary>
+/// The player's own settings, kept by the host between runs: volumes from 0 to 1 and the
+/// fullscreen window. Setting a value applies it at once.
+/// </summary>
+public interface IDesktopSettings
+{
+    float MusicVolume { get; set; }
+    float EffectsVolume { get; set; }
+    bool Fullscreen { get; set; }
+}
+
+/// <summary>Settings that live only as long as the process: headless runs and tests.</summary>
+public sealed class MemorySettings : IDesktopSettings
+{
+    float music = 0.8f, effects = 0.9f;
+
+    public float MusicVolume { get => music; set => music = Volume(value); }
+    public float EffectsVolume { get => effects; set => effects = Volume(value); }
+    public bool Fullscreen { get; set; }
+
+    static float Volume(float v) => float.IsFinite(v) ? Math.Clamp(v, 0, 1) : 0;
+}
+
 public static class Platform
 {
     public static IPlatformHost? Host { get; set; }
+
+    /// <summary>The player's settings; the desktop host puts its settings file here.</summary>
+    public static IDesktopSettings Settings { get; set; } = new MemorySettings();
 
     /// <summary>Opens a web page in the system browser; anything but an absolute http or https address is refused.</summary>
     public static bool OpenWebPage(string address)

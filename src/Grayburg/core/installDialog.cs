@@ -1,0 +1,79 @@
+using Grayburg.view;
+
+namespace Grayburg.core;
+
+/// <summary>
+/// The settings dialog: the music and effects volumes in steps of a tenth, the fullscreen switch,
+/// and the way back to wherever the survivor is. The values live in the player's settings, which
+/// the host keeps between runs; the dialog only shows them.
+/// </summary>
+public sealed class installDialog : Component
+{
+    const int Step = 10;
+    const string Music = "sound/music", Effects = "sound/effects", Fullscreen = "window/fullscreen";
+
+    // What the dialog shows, so that a change made elsewhere (F11) is picked up without redrawing every frame.
+    int shownMusic = -1, shownEffects = -1;
+    bool? shownFullscreen;
+
+    static IDesktopSettings Settings => Platform.Settings;
+
+    /// <summary>A volume as the slider shows it: a percentage in whole steps.</summary>
+    static int Percent(float volume) => (int)MathF.Round(volume * 100);
+
+    public override void Start() => Refresh();
+
+    public override void Update() => Refresh();
+
+    public void musicDown() => Settings.MusicVolume = Next(Settings.MusicVolume, -Step);
+    public void musicUp() => Settings.MusicVolume = Next(Settings.MusicVolume, Step);
+    public void effectsDown() => SetEffects(-Step);
+    public void effectsUp() => SetEffects(Step);
+
+    /// <summary>A click at the new effects volume lets the player hear it.</summary>
+    void SetEffects(int delta)
+    {
+        Settings.EffectsVolume = Next(Settings.EffectsVolume, delta);
+        SceneRoot.Find("gameMusic/clickTrue").Play();
+    }
+
+    public void fullscreen() => Settings.Fullscreen = !Settings.Fullscreen;
+
+    static float Next(float volume, int delta) => Math.Clamp(Percent(volume) + delta, 0, 100) / 100f;
+
+    public void close()
+    {
+        var root = SceneRoot;
+        node.Hide();
+        root.Find(state.inHome == 0 ? "scene/home" : "scene/map").Show();
+        root.Find("tab/install").Child(0).SetBold(false);
+    }
+
+    void Refresh()
+    {
+        var music = Percent(Settings.MusicVolume);
+        if (music != shownMusic) ShowVolume(Music, shownMusic = music);
+        var effects = Percent(Settings.EffectsVolume);
+        if (effects != shownEffects) ShowVolume(Effects, shownEffects = effects);
+        var full = Settings.Fullscreen;
+        if (full != shownFullscreen)
+        {
+            shownFullscreen = full;
+            node.Find(Fullscreen + "/label").SetText(full ? "开" : "关");
+        }
+    }
+
+    void ShowVolume(string row, int percent)
+    {
+        var line = node.Find(row);
+        var track = line.Find("track");
+        var slider = track.Find("Slider");
+        slider.SliderValue = percent;
+        var knob = track.Find("knob");
+        var fraction = slider.Slider?.Fraction ?? 0;
+        knob.LocalPosition = new Vec2(fraction * track.Size.X - knob.Size.X / 2, knob.LocalPosition.Y);
+        line.Find("value").SetText(Num.Text(percent) + "%");
+        line.Find("down").Interactable = percent > 0;
+        line.Find("up").Interactable = percent < 100;
+    }
+}

@@ -1,0 +1,59 @@
+using Grayburg.view;
+
+namespace Grayburg.core;
+
+/// <summary>
+/// The radio in the house. Opening it rebuilds the channel menu and the messages from the channel
+/// table; a channel can be tuned in its own period of the game (the rescue group always), and the
+/// stranger's message shows first.
+/// </summary>
+public sealed class radio : Component
+{
+    public const string Dialog = "dialog/radioDialog";
+    public const string Menu = Dialog + "/table/detail/menu/Scroll View/Viewport/Content";
+    public const string Messages = Dialog + "/table/detail/msg";
+
+    /// <summary>A channel row: child 0 its label, child 1 its channel; the row is the button.</summary>
+    public Template radioPrefab = null!;
+    /// <summary>A message: its text on the root, child 0 the channel it belongs to.</summary>
+    public Template msgPrefab = null!;
+
+    public override void Awake() => radioData.Build();
+
+    /// <summary>The period of the game by the day: 2 for days 31 to 59, 3 for 61 to 89, 1 otherwise.</summary>
+    public static int RadioLevel(int day) => day switch
+    {
+        > 30 and < 60 => 2,
+        > 60 and < 90 => 3,
+        _ => 1,
+    };
+
+    public void onClickRadio()
+    {
+        var root = SceneRoot;
+        var menu = root.Find(Menu);
+        var messages = root.Find(Messages);
+        foreach (var row in menu.Children) row.Destroy();
+        foreach (var item in messages.Children) item.Destroy();
+        root.Find("scene/home/radio/hint").Hide();
+        root.Find("gameMusic/radio").Play();
+
+        var level = RadioLevel(roleInfo.roleInfoDetails.Count > 0 ? roleInfo.roleInfoDetails[0].Day : 0);
+        var engine = Engine.RequireCurrent();
+        foreach (var channel in radioData.radioDetails)
+        {
+            var row = engine.Clone(radioPrefab, menu);
+            var message = engine.Clone(msgPrefab, messages);
+            message.SetShown(channel.RadioChnnel == radioData.Stranger);
+            row.Child(0).SetText("频道: " + channel.RadioChnnel + "\n（" + channel.RadioName + "）");
+            row.Interactable = level == channel.RadioLevel || channel.RadioBand == 1;
+            message.SetText(channel.RadioMsg);
+            row.Child(1).SetText(channel.RadioChnnel);
+            message.Child(0).SetText(channel.RadioChnnel);
+        }
+        root.Find(Dialog).Show();
+    }
+
+    /// <summary>The dialog's close button: it hides the node that holds it.</summary>
+    public void onCloseSupplyDialog() => node.Parent!.Hide();
+}

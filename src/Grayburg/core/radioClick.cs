@@ -1,0 +1,20 @@
+using Grayburg.view;
+
+namespace Grayburg.core;
+
+/// <summary>A channel row of the radio: tuning it shows that channel's message and hides the others.</summary>
+public sealed class radioClick : Component
+{
+    public void onClickChnnel()
+    {
+        var root = SceneRoot;
+        var rows = root.Find(radio.Menu).ChildCount;
+        var messages = root.Find(radio.Messages);
+        var channel = node.Child(1).GetText();
+        for (int i = 0; i < rows; i++)
+        {
+            var item = messages.Child(i);
+            item.SetShown(item.Child(0).GetText() == channel);
+        }
+    }
+}

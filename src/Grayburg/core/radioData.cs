@@ -1,0 +1,76 @@
+namespace Grayburg.core;
+
+/// <summary>The radio's channels: the stranger, the rescue group and the neighbour, for the whole process.</summary>
+public static class radioData
+{
+    public const string Stranger = "61.68.0.2";
+    public const string Rescue = "92.68.0.1";
+    public const string Neighbour = "11.0.0.1";
+
+    public static List<radioDetail> radioDetails = new();
+
+    /// <summary>Builds the three channels once; entering the main screen again finds them there.</summary>
+    public static void Build()
+    {
+        if (radioDetails.Count > 0) return;
+        var stranger = new radioDetail();
+        stranger.RadioName = "鸽子先生";
+        stranger.RadioChnnel = Stranger;
+        stranger.RadioMsg = "未知幸存者每日信息";
+        stranger.RadioEventNum = "61.68.0.2-1";
+        stranger.RadioLevel = 1;
+        stranger.RadioEventLevel = 1;
+        stranger.RadioEventDay = 1;
+        stranger.RadioBand = 0;
+        radioDetails.Add(stranger);
+
+        var rescue = new radioDetail();
+        rescue.RadioName = "幸存者救援组";
+        rescue.RadioChnnel = Rescue;
+        rescue.RadioMsg = "幸存者救援组每日信息";
+        rescue.RadioEventNum = "92.68.0.1-1";
+        rescue.RadioLevel = 0;
+        rescue.RadioEventLevel = 1;
+        rescue.RadioEventDay = 990009;
+        rescue.RadioBand = 1;
+        radioDetails.Add(rescue);
+
+        var neighbour = new radioDetail();
+        neighbour.RadioName = "艾米丽";
+        neighbour.RadioChnnel = Neighbour;
+        neighbour.RadioMsg = "艾米丽每日信息";
+        neighbour.RadioEventNum = "11.0.0.1-1";
+        neighbour.RadioLevel = 2;
+        neighbour.RadioEventLevel = 2;
+        neighbour.RadioEventDay = 37;
+        neighbour.RadioBand = 0;
+        radioDetails.Add(neighbour);
+    }
+
+    /// <summary>
+    /// A channel: who speaks, its label (also its key), the period in which it can be tuned, the
+    /// current broadcast and an event tag, level and day that travel with the table unused.
+    /// </summary>
+    public sealed class radioDetail
+    {
+        string radioName = "";
+        string radioChnnel = "";
+        int radioLevel;
+        string radioMsg = "";
+        string radioEventNum = "";
+        int radioEventLevel;
+        int radioEventDay;
+        int radioBand;
+
+        public string RadioName { get => radioName; set => radioName = value; }
+        public string RadioChnnel { get => radioChnnel; set => radioChnnel = value; }
+        /// <summary>The radio level in which it can be tuned: 1 early and late, 2 in the middle of the game.</summary>
+        public int RadioLevel { get => radioLevel; set => radioLevel = value; }
+        public string RadioMsg { get => radioMsg; set => radioMsg = value; }
+        public string RadioEventNum { get => radioEventNum; set => radioEventNum = value; }
+        public int RadioEventLevel { get => radioEventLevel; set => radioEventLevel = value; }
+        public int RadioEventDay { get => radioEventDay; set => radioEventDay = value; }
+        /// <summary>1: tunable on every day.</summary>
+        public int RadioBand { get => radioBand; set => radioBand = value; }
+    }
+}

@@ -1,0 +1,70 @@
+using Grayburg.view;
+
+namespace Grayburg.core;
+
+/// <summary>
+/// The sleep dialog's buttons. A sleep costs hunger at once and moves the clock on; then the
+/// screen fades to black and back over about 12.5 s while the gauges keep falling as ever. A
+/// survivor who goes to bed hungrier than the sleep costs does not wake up: life is set far below
+/// zero, and the next life tick ends the game.
+/// </summary>
+public sealed class sleepClick : Component
+{
+    public const int ShortHours = 4, ShortCost = 12;
+    public const int LongHours = 8, LongCost = 24;
+    const float FadeEnd = 2.5f;
+
+    /// <summary>This button's fade level: 0 to 2.5 by 0.01 a step, its opacity clamped to 1.</summary>
+    float donhuaLevel;
+
+    Node Dialog => SceneRoot.Find(bed.Dialog);
+    /// <summary>The sleep fade layer, the dialog's child 1.</summary>
+    Node Fade => Dialog.Child(1);
+
+    public void shortSleep() => Sleep(ShortHours, ShortCost);
+    public void longSleep() => Sleep(LongHours, LongCost);
+
+    void Sleep(int hours, int cost)
+    {
+        node.Parent!.Play();
+        donhuaLevel = 0;
+        Fade.Show();
+        Every(nameof(sleepingDonHua), 0.05, 0.05);
+
+        var hunger = Gauge.Value(state.hungerTransForm);
+        if (hunger - cost >= 0) Gauge.Add(state.hungerTransForm, -cost);
+        else
+        {
+            Gauge.Set(state.hungerTransForm, 0);
+            Gauge.Set(state.lifeTransForm, (0f - cost) / 3 * 60 * 2);
+        }
+
+        // Past 24 the clock's fast tick rolls the day over within a second.
+        foreach (var clock in roleInfo.roleInfoDetails) clock.Time += hours;
+    }
+
+    void sleepingDonHua()
+    {
+        var fade = Fade;
+        if (donhuaLevel < FadeEnd)
+        {
+            donhuaLevel += 0.01f;
+            fade.SetColour(Rgba.Black.WithAlpha(donhuaLevel));
+            if (donhuaLevel >= 1) fade.Find("title").Show();
+            return;
+        }
+        Dialog.Hide();
+        donhuaLevel = 0;
+        fade.Find("title").Hide();
+        fade.Hide();
+        fade.SetColour(Rgba.Clear);
+        Cancel(nameof(sleepingDonHua));
+    }
+
+    /// <summary>The dialog's close area: it closes only while no sleep is fading.</summary>
+    public void closeSleepSelect()
+    {
+        var dialog = Dialog;
+        if (dialog.ShownSelf && !dialog.Child(1).ShownSelf) dialog.Hide();
+    }
+}

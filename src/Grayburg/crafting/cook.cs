@@ -1,0 +1,95 @@
+using Grayburg.core;
+using Grayburg.inventory;
+using Grayburg.view;
+using static Grayburg.inventory.goods;
+
+namespace Grayburg.crafting;
+
+/// <summary>
+/// The cook button of a dish row; on the cook dialog's own close control it closes the dialog.
+/// Cooking needs a burning fire but uses none of it.
+/// </summary>
+public sealed class cook : Component
+{
+    public const string Progress = "progress/cookProgress";
+    public const string Fuel = "scene/home/stove/Slider";
+    public const string NoFireHint = "烹饪食物需要先点燃火炉。";
+
+    /// <summary>Cooks the row's dish.</summary>
+    public void cookClick()
+    {
+        var root = SceneRoot;
+        if (root.Find(Fuel).SliderValue <= 0)
+        {
+            root.Find("gameMusic/clickFalse").Play();
+            creatHint.hint(NoFireHint);
+            return;
+        }
+        var row = node.Parent!;
+        var xuqiu = row.Find("xuqiu").GetText();
+        if (!Requirement.MetOrRefuse(xuqiu, root, toolHint: false)) return;
+
+        Requirement.Consume(xuqiu);
+        root.Find(Progress).Show();
+        root.Find("gameMusic/cook").Play();
+        if (!IsPending(nameof(cookProgress))) Every(nameof(cookProgress), 0.01, 0.01);
+
+        var name = row.Find("mingzi").GetText();
+        foreach (var dish in foodData.foodsList)
+        {
+            if (dish.ItemName != name) continue;
+            Backpack.Cook(Dish(dish));
+            return;
+        }
+    }
+
+    static goodsItem Dish(foodData.foodItem dish)
+    {
+        var item = new goodsItem
+        {
+            ItemName = dish.ItemName,
+            ItemDetail = dish.ItemDetail,
+            ItemType = dish.ItemType,
+            ItemBodyParts = dish.ItemBodyParts,
+        };
+        item.goodsItemDetails.Add(new goodsItemDetail
+        {
+            GoodsLiliang = dish.GoodsLiliang,
+            GoodsHuJia = dish.GoodsHuJia,
+            GoodsMinJie = dish.GoodsMinJie,
+            GoodsYunQi = dish.GoodsYunQi,
+            GoodsLife = dish.GoodsLife,
+            GoodsHunger = dish.GoodsHunger,
+            GoodsHealth = dish.GoodsHealth,
+            GoodsWater = dish.GoodsWater,
+            ItemSubtrackLife = dish.ItemSubtrackLife,
+            ItemSubtrackHealth = dish.ItemSubtrackHealth,
+            ItemSubtrackWater = dish.ItemSubtrackWater,
+        });
+        return item;
+    }
+
+    /// <summary>One step of the bar: 0.4 every 0.01 s, about two and a half seconds in all.</summary>
+    public void cookProgress()
+    {
+        var root = SceneRoot;
+        var bar = root.Find(Progress);
+        var slider = bar.Find("Slider");
+        if (slider.SliderValue < 100)
+        {
+            slider.SliderValue += 0.4f;
+            return;
+        }
+        bar.Hide();
+        root.Find("gameMusic/cook").Stop();
+        slider.SliderValue = 0;
+        Cancel(nameof(cookProgress));
+    }
+
+    /// <summary>On the dialog's close control: hides the dialog.</summary>
+    public void closeFoodList()
+    {
+        var dialog = node.Parent!;
+        if (dialog.ShownSelf) dialog.Hide();
+    }
+}

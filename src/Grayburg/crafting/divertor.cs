@@ -1,0 +1,127 @@
+using Grayburg.core;
+using Grayburg.inventory;
+using Grayburg.view;
+using static Grayburg.inventory.goods;
+
+namespace Grayburg.crafting;
+
+/// <summary>
+/// The rain collector on the house wall, with its repair and collect buttons, its countdown gauge
+/// ("Slider", whose maximum is the refill time in seconds), its title and its own pouring sound.
+/// Broken at first; once repaired it fills by itself and gives two bags of rainwater each time
+/// the countdown runs out.
+/// </summary>
+public sealed partial class divertor : Component
+{
+    public const string Progress = "progress/divertorProgress";
+    public const string RepairHint = "修复所需材料:木料x50、胶带x20、金属x10,并且需要装备螺丝刀。";
+    const string Materials = "木料x50+胶带x20+金属x10";
+    const string Bag = "袋装水";
+    const string BagDetail = "一小袋雨水,纯天然无公害。";
+
+    /// <summary>The collect button, given by the screen.</summary>
+    public Node shouquTransform = null!;
+
+    Node Countdown => node.Find("Slider");
+    Node Label => node.Find("label");
+    Node Xiufu => node.Find("xiufu");
+
+    public override void Awake()
+    {
+        if (divertorEnums.Count == 0) divertorEnums.Add(new divertorEnum());
+    }
+
+    // A continued game loads its save when the gauges start: the collector shows its record once
+    // every component has started.
+    public override void Start() => After(nameof(showRecord), 0);
+
+    void showRecord()
+    {
+        foreach (var record in divertorEnums)
+        {
+            if (startPlay.isContinue)
+            {
+                if (record.DivertorEnable) continue;
+                Label.SetText("雨水收集器");
+                shouquTransform.Show();
+                shouquTransform.Interactable = false;
+                Xiufu.Hide();
+                Countdown.SliderValue = Countdown.Slider!.Max;
+                if (!IsPending(nameof(divertorTimer))) Every(nameof(divertorTimer), 1, 1);
+            }
+            else
+            {
+                Label.SetText("损坏的雨水收集器");
+                record.DivertorEnable = true;
+                shouquTransform.Show();
+                Xiufu.Show();
+                Countdown.SliderValue = 0;
+            }
+        }
+    }
+
+    /// <summary>The repair condition: the materials in the first stack of each, and a screwdriver in hand.</summary>
+    public bool isEnable()
+    {
+        if (!Requirement.Met(Materials)) return false;
+        foreach (var item in goodsList)
+            if (item.ItemName == "螺丝刀" && item.ItemType == Equipment && item.ItemFit1 == 1 && item.ItemBodyParts == 1)
+                return true;
+        return false;
+    }
+
+    /// <summary>The repair button.</summary>
+    public void gather()
+    {
+        var root = SceneRoot;
+        if (!isEnable())
+        {
+            root.Find("gameMusic/clickFalse").Play();
+            creatHint.hint(RepairHint);
+            return;
+        }
+        Requirement.Consume(Materials);
+        root.Find(Progress).Show();
+        if (!IsPending(nameof(divertorProgress))) Every(nameof(divertorProgress), 0.05, 0.05);
+        foreach (var record in divertorEnums) record.DivertorEnable = false;
+        Xiufu.Hide();
+        Label.SetText("雨水收集器");
+        shouquTransform.Interactable = false;
+        Countdown.SliderValue = Countdown.Slider!.Max;
+    }
+
+    /// <summary>One step of the repair bar: 4 every 0.05 s; when full the countdown begins.</summary>
+    public void divertorProgress()
+    {
+        var bar = SceneRoot.Find(Progress);
+        var slider = bar.Find("Slider");
+        if (slider.SliderValue < 100)
+        {
+            slider.SliderValue += 4;
+            return;
+        }
+        bar.Hide();
+        slider.SliderValue = 0;
+        Cancel(nameof(divertorProgress));
+        if (!IsPending(nameof(divertorTimer))) Every(nameof(divertorTimer), 1, 1);
+    }
+
+    /// <summary>One second of filling; once empty the water can be collected.</summary>
+    public void divertorTimer()
+    {
+        var countdown = Countdown;
+        if (countdown.SliderValue > 0) countdown.SliderValue -= 1;
+        else shouquTransform.Interactable = true;
+    }
+
+    /// <summary>The collect button: two bags of rainwater, and the countdown starts again.</summary>
+    public void shouqu()
+    {
+        var bag = new goodsItem { ItemName = Bag, ItemType = Food, ItemDetail = BagDetail };
+        bag.goodsItemDetails.Add(new goodsItemDetail { GoodsWater = 15, GoodsHunger = 3, GoodsHealth = 3 });
+        Backpack.CollectRain(bag);
+        node.Play();
+        shouquTransform.Interactable = false;
+        Countdown.SliderValue = Countdown.Slider!.Max;
+    }
+}

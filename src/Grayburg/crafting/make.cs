@@ -1,0 +1,85 @@
+using Grayburg.inventory;
+using Grayburg.view;
+using static Grayburg.inventory.goods;
+
+namespace Grayburg.crafting;
+
+/// <summary>
+/// The make button of a workbench row. Making is instant: the thing is in the backpack at once,
+/// and the bar that follows only fills for show.
+/// </summary>
+public sealed class make : Component
+{
+    public const string Progress = "progress/makeProgress";
+
+    /// <summary>Makes the row's recipe, if the backpack holds its materials and the tools are worn.</summary>
+    public void makeClike()
+    {
+        var row = node.Parent!;
+        var xuqiu = row.Find("xuqiu").GetText();
+        var name = row.Find("mingzi").GetText();
+        var root = SceneRoot;
+        if (!Requirement.MetOrRefuse(xuqiu, root, toolHint: true)) return;
+
+        Requirement.Consume(xuqiu);
+        root.Find(Progress).Show();
+        root.Find("gameMusic/make").Play();
+        if (!IsPending(nameof(makeProgress))) Every(nameof(makeProgress), 0.05, 0.05);
+
+        foreach (var recipe in workbench.needList)
+        {
+            if (recipe.ItemName != name) continue;
+            Backpack.Craft(Product(recipe), recipe.ItemSize);
+            return;
+        }
+    }
+
+    /// <summary>
+    /// What a recipe makes. Equipment carries its strength, armour, agility, luck, life, satiety and
+    /// health; anything else also its water and its life, health and water costs.
+    /// </summary>
+    static goodsItem Product(workbench.hechengItem recipe)
+    {
+        var item = new goodsItem
+        {
+            ItemName = recipe.ItemName,
+            ItemDetail = recipe.ItemDetail,
+            ItemType = recipe.ItemType,
+            ItemBodyParts = recipe.ItemBodyParts,
+        };
+        var stats = new goodsItemDetail
+        {
+            GoodsLiliang = recipe.GoodsLiliang,
+            GoodsHuJia = recipe.GoodsHuJia,
+            GoodsMinJie = recipe.GoodsMinJie,
+            GoodsYunQi = recipe.GoodsYunQi,
+            GoodsLife = recipe.GoodsLife,
+            GoodsHunger = recipe.GoodsHunger,
+            GoodsHealth = recipe.GoodsHealth,
+        };
+        if (recipe.ItemType != Equipment)
+        {
+            stats.GoodsWater = recipe.GoodsWater;
+            stats.ItemSubtrackLife = recipe.ItemSubtrackLife;
+            stats.ItemSubtrackHealth = recipe.ItemSubtrackHealth;
+            stats.ItemSubtrackWater = recipe.ItemSubtrackWater;
+        }
+        item.goodsItemDetails.Add(stats);
+        return item;
+    }
+
+    /// <summary>One step of the bar: a hundredth every 0.05 s, then it closes.</summary>
+    public void makeProgress()
+    {
+        var bar = SceneRoot.Find(Progress);
+        var slider = bar.Find("Slider");
+        if (slider.SliderValue < 100)
+        {
+            slider.SliderValue += 1;
+            return;
+        }
+        bar.Hide();
+        slider.SliderValue = 0;
+        Cancel(nameof(makeProgress));
+    }
+}

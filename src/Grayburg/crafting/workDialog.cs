@@ -1,0 +1,13 @@
+using Grayburg.view;
+
+namespace Grayburg.crafting;
+
+/// <summary>Closes the workbench dialog.</summary>
+public sealed class workDialog : Component
+{
+    public void hideDialog()
+    {
+        var dialog = SceneRoot.Find(workbench.Dialog);
+        if (dialog.ShownSelf) dialog.Hide();
+    }
+}

@@ -1,0 +1,124 @@
+using Grayburg.core;
+using Grayburg.view;
+using Xunit;
+using static Grayburg.Tests.crafting.Home;
+using static Grayburg.Tests.inventory.Bag;
+
+namespace Grayburg.Tests.crafting;
+
+public class StoveTests
+{
+    const float Full = 300;
+
+    static ScriptedDice ClearSky() => new(9);
+
+    static bool FireSounds(GameHarness h) => h.Node(Fire).Sound!.Playing;
+
+    static void Wounded(GameHarness h, float life, float health)
+    {
+        Gauge.Set(h.Node(Life), life);
+        Gauge.Set(h.Node(Health), health);
+    }
+
+    [Fact]
+    public void Five_wood_light_the_fire_which_heals_at_home_and_not_outside()
+    {
+        using var h = GameHarness.MainScreen(ClearSky());
+        Pack("木料x5");
+        Wounded(h, 50, 60);
+
+        h.Press(Fire);
+
+        Assert.Equal("", Contents());
+        Assert.Equal(Full, h.Value(Fuel));
+        Assert.Equal("续火", h.Text(Fire + "/label"));
+        Assert.True(FireSounds(h));
+
+        h.RunFor(4);
+        Assert.Equal(Full - 4, h.Value(Fuel));
+        Assert.Equal(("52", "62"), (h.Text(Life + "/value"), h.Text(Health + "/value")));
+
+        h.Press("scene/home/door");
+        Assert.False(FireSounds(h));
+        h.RunFor(10);
+        Assert.Equal(Full - 14, h.Value(Fuel));
+        Assert.Equal((52f, 62f), (h.Value(Life + "/Slider"), h.Value(Health + "/Slider")));
+
+        h.Press("scene/map/home");
+        h.RunFor(1);
+        Assert.True(FireSounds(h));
+        h.RunFor(4);
+        Assert.Equal((54f, 64f), (h.Value(Life + "/Slider"), h.Value(Health + "/Slider")));
+    }
+
+    [Fact]
+    public void The_fire_goes_out_when_its_fuel_is_spent_and_heals_no_more()
+    {
+        using var h = GameHarness.MainScreen(ClearSky());
+        Pack("木料x5");
+        h.Press(Fire);
+        h.Node(Fuel).SliderValue = 3; // the fire has burnt down to its last three seconds
+        Wounded(h, 50, 50);
+
+        h.RunFor(10);
+
+        Assert.Equal(0, h.Value(Fuel));
+        Assert.Equal("生火", h.Text(Fire + "/label"));
+        Assert.False(FireSounds(h));
+        Assert.Equal(51, h.Value(Life + "/Slider"));
+        // Cooking now is refused though the materials are there.
+        Pack("污水x2");
+        h.Engine.Audio.Played.Clear();
+        Cook(h, "饮用水");
+        Assert.Equal(new[] { "烹饪食物需要先点燃火炉。" }, Hints(h));
+        Assert.Equal("clickFalse", h.Engine.Audio.Played.Last());
+        Assert.Equal("污水x2", Contents());
+    }
+
+    [Theory]
+    [InlineData("", 0, "背包中暂无木料", "", 0, true)]
+    [InlineData("木料x4", 0, "木材数量不足5个，无法生火", "木料x4", 0, false)]
+    [InlineData("木料x7", 0, "", "木料x2", Full, false)]
+    [InlineData("", 100, "背包中暂无木料", "", 100, true)]
+    [InlineData("木料x1", 100, "", "", 130, false)]
+    [InlineData("木料x3", 290, "", "木料x2", Full, false)] // fed to the brim, and still one wood
+    public void Lighting_takes_five_wood_and_feeding_one(
+        string wood, float fuel, string hint, string woodAfter, float fuelAfter, bool refusalSound)
+    {
+        using var h = GameHarness.MainScreen(ClearSky());
+        if (fuel > 0)
+        {
+            Pack("木料x5");
+            h.Press(Fire);
+            h.Node(Fuel).SliderValue = fuel;
+        }
+        Pack(wood);
+        h.Engine.Audio.Played.Clear();
+
+        h.Press(Fire);
+
+        Assert.Equal(woodAfter, Contents());
+        Assert.Equal(fuelAfter, h.Value(Fuel));
+        Assert.Equal(hint.Length == 0 ? [] : new[] { hint }, Hints(h));
+        Assert.Equal(refusalSound, h.Engine.Audio.Played.Contains("clickFalse"));
+        Assert.Equal(fuelAfter > 0 ? "续火" : "生火", h.Text(Fire + "/label"));
+    }
+
+    [Fact]
+    public void Lighting_again_just_as_the_fire_dies_keeps_one_fire_burning()
+    {
+        using var h = GameHarness.MainScreen(ClearSky());
+        Pack("木料x10");
+        h.Press(Fire);
+        h.Node(Fuel).SliderValue = 1;
+        h.RunFor(1); // the last point burns; the fire is not yet out
+        Assert.Equal(0, h.Value(Fuel));
+
+        h.Press(Fire);
+        h.RunFor(10);
+
+        Assert.Equal(Full - 10, h.Value(Fuel));
+        Assert.Equal("续火", h.Text(Fire + "/label"));
+        Assert.True(FireSounds(h));
+    }
+}

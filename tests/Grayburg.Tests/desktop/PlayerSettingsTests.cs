@@ -1,0 +1,51 @@
+using Grayburg.Desktop;
+using Xunit;
+
+namespace Grayburg.Tests.desktop;
+
+/// <summary>The settings the game's dialog changes: applied through the host's hooks and kept for the next run.</summary>
+public class PlayerSettingsTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("grayburg-settings-").FullName;
+    string File => Path.Combine(folder, "grayburg", "settings.json");
+    readonly List<string> log = new();
+
+    public void Dispose()
+    {
+        try { Directory.Delete(folder, true); } catch (IOException) { }
+    }
+
+    [Fact]
+    public void Changes_from_the_game_are_applied_and_found_again_at_the_next_start()
+    {
+        var store = new PlayerSettings(File, new DesktopSettings(), log.Add);
+        float? music = null, effects = null;
+        bool? fullscreen = null;
+        store.MusicChanged = v => music = v;
+        store.EffectsChanged = v => effects = v;
+        store.FullscreenChanged = v => fullscreen = v;
+        store.Remember(store.Current with { WindowWidth = 600, WindowHeight = 1000 });
+
+        store.MusicVolume = 0.3f;
+        store.EffectsVolume = 1.7f; // clamped
+        store.Fullscreen = true;
+
+        Assert.Equal((0.3f, 1f, true), (music, effects, fullscreen));
+        var next = DesktopSettingsFile.Load(File, log.Add);
+        Assert.Equal((0.3f, 1f, true, 600, 1000), (next.MusicVolume, next.EffectsVolume, next.Fullscreen, next.WindowWidth, next.WindowHeight));
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void Setting_what_is_already_set_neither_writes_nor_applies()
+    {
+        var store = new PlayerSettings(File, new DesktopSettings(), log.Add);
+        var applied = false;
+        store.MusicChanged = _ => applied = true;
+        store.FullscreenChanged = _ => applied = true;
+        store.MusicVolume = DesktopSettings.DefaultMusicVolume;
+        store.Fullscreen = false;
+        Assert.False(applied);
+        Assert.False(System.IO.File.Exists(File));
+    }
+}
