@@ -180,6 +180,7 @@ public sealed class GrayburgGame : Game
         }
 
         input.Update(WindowScaler(), engine.Pointer);
+        PressScripted();
         engine.Frame(1.0 / frameRate);
         if (engine.QuitRequested) Exit();
         FollowFrameRate();
@@ -190,6 +191,19 @@ public sealed class GrayburgGame : Game
         SaveSettingsIfDirty(force: false);
         base.Update(gameTime);
         updateTicks = Stopwatch.GetTimestamp() - started;
+    }
+
+    /// <summary>The --press flags: a button pressed by path once its time of play has come.</summary>
+    void PressScripted()
+    {
+        for (int i = 0; i < options.Presses.Count; i++)
+        {
+            var (path, at) = options.Presses[i];
+            if (engine.Clock.Now < at) continue;
+            options.Presses.RemoveAt(i--);
+            if (engine.Root?.TryFind(path) is { } button) engine.Click(button);
+            else Log.Line($"--press: 没有节点 {path}");
+        }
     }
 
     void Keys()

@@ -18,6 +18,8 @@ public sealed class LaunchOptions
     public int? BenchFrames { get; private set; }
     /// <summary>--scene N: open this scene instead of the first (tests and screenshots).</summary>
     public int? Scene { get; private set; }
+    /// <summary>Buttons to press by path at a time of play (for screenshots of dialogs).</summary>
+    public List<(string Path, double At)> Presses { get; } = new();
     public List<string> Problems { get; } = new();
 
     public static LaunchOptions Parse(string[]? args)
@@ -51,6 +53,11 @@ public sealed class LaunchOptions
                 case "--scene":
                     if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var s)) { o.Scene = s; i++; }
                     else { o.Problems.Add($"--scene needs a scene number, not \"{value}\""); i += skipBad; }
+                    break;
+                case "--press":
+                    var at = value?.LastIndexOf('@') ?? -1;
+                    if (value != null && at > 0 && TrySeconds(value[(at + 1)..], out var when)) { o.Presses.Add((value[..at], when)); i++; }
+                    else { o.Problems.Add($"--press needs PATH@SECONDS, not \"{value}\""); i += skipBad; }
                     break;
                 default:
                     o.Problems.Add($"unknown argument \"{flag}\" ignored");

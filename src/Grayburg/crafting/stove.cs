@@ -85,9 +85,10 @@ public sealed class stove : Component
         Cancel(nameof(consumeStove));
     }
 
-    /// <summary>The fire's warmth: 1 life and 1 health, neither above its maximum.</summary>
+    /// <summary>The fire's warmth: 1 life and 1 health, neither above its maximum. It warms only the living.</summary>
     public void recover()
     {
+        if (Gauge.Value(state.lifeTransForm) <= 0) return;
         Gauge.Add(state.lifeTransForm, 1);
         Gauge.Add(state.healthTransForm, 1);
     }

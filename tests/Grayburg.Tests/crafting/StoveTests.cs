@@ -52,6 +52,18 @@ public class StoveTests
     }
 
     [Fact]
+    public void The_fire_does_not_bring_the_dead_back()
+    {
+        using var h = GameHarness.MainScreen(ClearSky());
+        Pack("木料x5");
+        h.Press(Fire);
+        Wounded(h, 0, 50);
+        h.RunFor(6);
+        Assert.True(h.Node("gameOver").ShownSelf);
+        Assert.Equal(("0", "0"), (h.Text(Life + "/value"), h.Text(Health + "/value")));
+    }
+
+    [Fact]
     public void The_fire_goes_out_when_its_fuel_is_spent_and_heals_no_more()
     {
         using var h = GameHarness.MainScreen(ClearSky());
