@@ -1,9 +1,12 @@
 #!/usr/bin/env bash
 # The real-window test: builds the desktop game (Release), opens it on an X display (a fresh Xvfb
-# unless DISPLAY is set), clicks the first talent card's button where the screen shows it, waits
-# for the fade into the main screen, and checks the screenshot: not blank, and the life gauge's
-# red where the gauge panel lies. Artifacts (screenshots, game log) go to artifacts/window-test/.
-# Needs: dotnet, Xvfb, xdotool, x11-utils (xprop), x11-apps (xwd), imagemagick, python3.
+# unless DISPLAY is set) and plays it as a new player would, clicking where the screen definitions
+# put things: the menu (accept the privacy notice, new game), the five story pages, the first
+# talent card, the main screen (checked by the life gauge's red where the gauge panel lies), back
+# to the menu (the save files appear), continue (the main screen again), and finally closing the
+# window, which must save the game once more. Artifacts (screenshots, game log) go to
+# artifacts/window-test/.
+# Needs: dotnet, Xvfb, xdotool, x11-utils (xprop), x11-apps (xwd), imagemagick, python3, libX11.
 # Usage (from anywhere): tools/window-test.sh        Exit status 0 = passed.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -71,7 +74,7 @@ export ALSOFT_DRIVERS=null # OpenAL's null device: the sound path runs, nothing 
 mkdir -p "$TMP/data" "$TMP/config"
 export XDG_DATA_HOME=$TMP/data XDG_CONFIG_HOME=$TMP/config
 
-# 3. Where things are on the canvas, from the screen definitions themselves.
+# 3. Where things are on the canvas, from the screen definitions themselves (parts spliced in).
 LAYOUT=$(python3 - src/Grayburg/screens <<'PY'
 import json, re, sys, pathlib
 folder = pathlib.Path(sys.argv[1])
@@ -79,7 +82,14 @@ def load(name):
     text = (folder / name).read_text(encoding="utf-8")
     text = re.sub(r'^\s*//.*$', '', text, flags=re.M)
     text = re.sub(r',(\s*[}\]])', r'\1', text)
-    return json.loads(text)
+    return splice(json.loads(text))
+def splice(node):
+    if "include" in node:
+        part = load(node.pop("include"))
+        for k, v in part.items():
+            node.setdefault(k, v)
+    for c in node.get("children", []): splice(c)
+    return node
 styles = load("styles.json")
 def part(node, key):
     return node.get(key) if key in node else styles.get(node.get("style", ""), {}).get(key)
@@ -106,21 +116,33 @@ def first_button(node, x, y):
 def by_path(root, path):
     node, x, y = root, 0.0, 0.0
     for name in path.split("/"):
-        node = next(c for c in node.get("children", []) if c.get("name") == name)
+        node = next((c for c in node.get("children", []) if c.get("name") == name), None)
+        if node is None: sys.exit(f"no node {path}")
         r = rect(node)
         if r: x, y = x + r[0], y + r[1]
     r = rect(node)
-    return x, y, r[2], r[3]
+    return x, y, (r[2] if r else 720), (r[3] if r else 1280)
+def out(name, box): print(f"{name}={','.join(str(v) for v in box)}")
+menu, main = load("menu.json"), load("main.json")
+out("ACCEPT", by_path(menu, "policy/accept"))
+out("PLAY", by_path(menu, "play"))
+out("CONTINUE", by_path(menu, "continueGame"))
+for n in range(1, 6): out(f"STORY{n}", by_path(menu, f"story/panel/section_{n}/next"))
 card = find(load("talent.json"), "消防员")
 if not card: sys.exit("no node 消防员 in talent.json")
 button = first_button(*card)
 if not button: sys.exit("no button under 消防员 in talent.json")
-gauge = by_path(load("main.json"), "state/live/Slider")
-print(*button, *gauge)
+out("TALENT", button)
+out("GAUGE", by_path(main, "state/live/Slider"))
+out("INFO", by_path(main, "tab/info"))
+out("BACKMENU", by_path(main, "dialog/roleInfoDialog/backMenu"))
 PY
 ) || fail "could not read the layout from src/Grayburg/screens"
-read -r BX BY BW BH GX GY GW GH <<<"$LAYOUT"
-say "first talent button on the canvas: x=$BX y=$BY w=$BW h=$BH; life gauge: x=$GX y=$GY w=$GW h=$GH"
+eval "$LAYOUT"
+IFS=, read -r GX GY GW GH <<<"$GAUGE"
+say "talent button at $TALENT; life gauge at $GAUGE (canvas x,y,w,h)"
+SAVES=$TMP/data/grayburg
+SAVE_FILES="goodData.json player.json roleInfo.json boss.json divertor.json hecheng.json goodsFunctionTemp.json"
 
 # 4. Start the game (the built program, as `dotnet run --project src/Grayburg.Desktop -c Release` would).
 dotnet "$DLL" >"$ART/game.stdout" 2>"$ART/game.stderr" &
@@ -168,36 +190,124 @@ print(f'{max(1, r - l)}x{max(1, b - t)}+{l}+{t}')" "$CANVAS_W" "$CANVAS_H" "$WID
   "$IM" "$ART/$1" -crop "$g" +repage -fuzz 6% -fill black +opaque "$6" -fill white -opaque "$6" -format '%[fx:mean]' info:
 }
 
-# 5. The talent screen, then a press on the first card's button.
-shot 1-talent.png
-STD=$("$IM" "$ART/1-talent.png" -format '%[fx:standard_deviation]' info:)
-python3 -c "import sys; sys.exit(0 if float('$STD') > 0.02 else 1)" || fail "the talent screen looks blank (deviation $STD)"
-read -r PX PY <<<"$(python3 -c "
+# press NAME BOX: a click in the middle of a canvas rect (mousedown, 0.1 s, mouseup: the mouse is
+# polled once per frame, a press shorter than a frame would be missed)
+press() {
+  local px py
+  read -r px py <<<"$(python3 -c "
 import sys
-cw, ch, w, h, wx, wy, x, y, bw, bh = map(float, sys.argv[1:])
+cw, ch, w, h, wx, wy = map(float, sys.argv[1:7])
+x, y, bw, bh = map(float, sys.argv[7].split(','))
 s = min(w / cw, h / ch); ox = (w - cw * s) / 2; oy = (h - ch * s) / 2
-print(round(wx + ox + (x + bw / 2) * s), round(wy + oy + (y + bh / 2) * s))" "$CANVAS_W" "$CANVAS_H" "$WIDTH" "$HEIGHT" "$X" "$Y" "$BX" "$BY" "$BW" "$BH")"
-say "pressing the first talent button at screen $PX,$PY"
-xdotool mousemove "$PX" "$PY"
-sleep 0.3
-shot 2-hover.png
-xdotool mousedown 1
-sleep 0.1 # the mouse is polled once per frame: a press shorter than a frame would be missed
-xdotool mouseup 1
-
-# 6. The fade takes about 6 s; then the main screen.
-for _ in $(seq 1 80); do
-  kill -0 "$GAME_PID" 2>/dev/null || fail "the game exited after the press (see $ART/game.stderr)"
+print(round(wx + ox + (x + bw / 2) * s), round(wy + oy + (y + bh / 2) * s))" "$CANVAS_W" "$CANVAS_H" "$WIDTH" "$HEIGHT" "$X" "$Y" "$2")"
+  say "pressing $1 at screen $px,$py"
+  xdotool mousemove "$px" "$py"
+  sleep 0.2
+  xdotool mousedown 1
   sleep 0.1
-done
-shot 3-main.png
+  xdotool mouseup 1
+}
+# wait_for SECONDS: play goes on; the game must keep running
+wait_for() {
+  local n
+  n=$(python3 -c "print(round($1 * 10))")
+  for _ in $(seq 1 "$n"); do
+    kill -0 "$GAME_PID" 2>/dev/null || fail "the game exited (see $ART/game.stderr)"
+    sleep 0.1
+  done
+}
+not_blank() { # not_blank NAME
+  local std
+  std=$("$IM" "$ART/$1" -format '%[fx:standard_deviation]' info:)
+  python3 -c "import sys; sys.exit(0 if float('$std') > 0.02 else 1)" || fail "$1 looks blank or black (deviation $std)"
+}
+on_main_screen() { # on_main_screen NAME
+  not_blank "$1"
+  local red
+  red=$(fraction "$1" "$GX" "$GY" "$GW" "$GH" "$LIFE_RED")
+  say "$1: life red covers $red of the life gauge"
+  python3 -c "import sys; sys.exit(0 if float('$red') > 0.5 else 1)" \
+    || fail "$1: the life gauge's red ($LIFE_RED) is not where the gauge panel lies (share $red)"
+}
+saved() { # saved: the seven save files are in the save folder, each one JSON line
+  local f
+  for f in $SAVE_FILES; do
+    [[ -f $SAVES/$f ]] || fail "no save file $f in $SAVES"
+    python3 -c "import json, sys; t = open(sys.argv[1], encoding='utf-8').read(); assert t.endswith('\n') and t.count('\n') == 1; json.loads(t)" "$SAVES/$f" \
+      || fail "$f is not one line of JSON"
+  done
+}
 
-STD=$("$IM" "$ART/3-main.png" -format '%[fx:standard_deviation]' info:)
-python3 -c "import sys; sys.exit(0 if float('$STD') > 0.02 else 1)" || fail "the main screen looks blank or black (deviation $STD)"
-RED=$(fraction 3-main.png "$GX" "$GY" "$GW" "$GH" "$LIFE_RED")
-say "main screen: deviation $STD; life red covers $RED of the life gauge"
-python3 -c "import sys; sys.exit(0 if float('$RED') > 0.5 else 1)" \
-  || fail "the life gauge's red ($LIFE_RED) is not where the gauge panel lies (share $RED): still on the talent screen?"
-kill -0 "$GAME_PID" 2>/dev/null || fail "the game is no longer running"
+# 5. The menu: accept the notice, start a new game, read the five story pages (the fade takes 2 s).
+shot 1-menu.png
+not_blank 1-menu.png
+press accept "$ACCEPT"
+wait_for 0.5
+press "new game" "$PLAY"
+wait_for 3
+shot 2-story.png
+not_blank 2-story.png
+for n in 1 2 3 4 5; do
+  var=STORY$n
+  press "story page $n" "${!var}"
+  wait_for 0.6
+done
+
+# 6. The talent screen, then the first card (its fade takes about 6 s), then the main screen.
+shot 3-talent.png
+not_blank 3-talent.png
+press "the first talent" "$TALENT"
+wait_for 8
+shot 4-main.png
+on_main_screen 4-main.png
+
+# 7. Back to the menu (saving), then continue.
+press "the information tab" "$INFO"
+wait_for 0.8
+press "back to the menu" "$BACKMENU"
+wait_for 1.5
+saved
+shot 5-menu-again.png
+not_blank 5-menu-again.png
+press accept "$ACCEPT"
+wait_for 0.5
+press continue "$CONTINUE"
+wait_for 3
+shot 6-continued.png
+on_main_screen 6-continued.png
+
+# 8. Closing the window (as a window manager asks) saves the game again before the game ends.
+for f in $SAVE_FILES; do rm -f "$SAVES/$f"; done
+python3 - "$WID" <<'PY' || fail "could not ask the window to close"
+import ctypes, sys
+x = ctypes.cdll.LoadLibrary("libX11.so.6")
+x.XOpenDisplay.restype = ctypes.c_void_p
+x.XInternAtom.restype = ctypes.c_ulong
+x.XInternAtom.argtypes = [ctypes.c_void_p, ctypes.c_char_p, ctypes.c_int]
+x.XSendEvent.argtypes = [ctypes.c_void_p, ctypes.c_ulong, ctypes.c_int, ctypes.c_long, ctypes.c_void_p]
+x.XFlush.argtypes = [ctypes.c_void_p]
+class ClientMessage(ctypes.Structure):
+    _fields_ = [("type", ctypes.c_int), ("serial", ctypes.c_ulong), ("send_event", ctypes.c_int),
+                ("display", ctypes.c_void_p), ("window", ctypes.c_ulong), ("message_type", ctypes.c_ulong),
+                ("format", ctypes.c_int), ("data", ctypes.c_long * 5)]
+class Event(ctypes.Union):
+    _fields_ = [("xclient", ClientMessage), ("pad", ctypes.c_long * 24)]
+d = x.XOpenDisplay(None)
+if not d: sys.exit("no display")
+wid = int(sys.argv[1])
+e = Event()
+e.xclient.type = 33  # ClientMessage
+e.xclient.window = wid
+e.xclient.message_type = x.XInternAtom(d, b"WM_PROTOCOLS", 0)
+e.xclient.format = 32
+e.xclient.data[0] = x.XInternAtom(d, b"WM_DELETE_WINDOW", 0)
+x.XSendEvent(d, wid, 0, 0, ctypes.byref(e))
+x.XFlush(d)
+PY
+say "asked the window to close"
+for _ in $(seq 1 100); do kill -0 "$GAME_PID" 2>/dev/null || break; sleep 0.1; done
+kill -0 "$GAME_PID" 2>/dev/null && fail "the game did not end within 10 s of closing its window"
+GAME_PID=""
+saved
 
 say "PASSED; artifacts in $ART"

@@ -96,6 +96,7 @@ public sealed class GrayburgGame : Game
             pause.OnDeactivated();
         };
         Exiting += (_, _) => SaveSettingsIfDirty(force: true);
+        Exiting += (_, _) => GameBoot.OnWindowClosing(engine);
     }
 
     public static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");

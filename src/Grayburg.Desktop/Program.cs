@@ -31,6 +31,7 @@ public static class Program
         var settingsPath = DesktopSettingsFile.DefaultPath();
         var settings = DesktopSettingsFile.Load(settingsPath, Log.Line);
         Platform.Host = new SystemOpener();
+        Platform.PrivacyUrl = settings.PrivacyUrl;
         var preload = new Preload(GrayburgGame.AssetsFolder, options.Scene ?? GameScreens.First);
 
         try

@@ -23,6 +23,16 @@ public static class GameBoot
     }
 
     /// <summary>
+    /// The host calls this when the player closes the window, which ends the sitting: while the
+    /// main screen is up the game is saved exactly as the back-to-menu button saves it.
+    /// </summary>
+    public static void OnWindowClosing(Engine? engine)
+    {
+        if (engine == null || engine.Scene != GameScreens.Main || engine.Root == null) return;
+        save.saveData();
+    }
+
+    /// <summary>
     /// Builds a scene once, and runs its first frame, in a throwaway engine, so that its code is
     /// compiled while the window is still being made rather than while the player waits. Whoever
     /// starts the game afterwards resets the process state.

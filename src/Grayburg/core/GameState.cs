@@ -33,6 +33,9 @@ public static class GameState
         foodData.foodsList = new();
         divertor.divertorEnums = new();
         Dice.Source = new RandomDice();
+        save.Forget();
+        AlwaysPlay.instance = null;
+        Grayburg.combat.bossData.creatBosses = new();
     }
 
     /// <summary>The lists a new game replaces wholesale; the gauges keep the screen's starting values.</summary>
@@ -46,6 +49,6 @@ public static class GameState
         goodsFunction.liliangTimerNum2 = goodsFunction.hujiaTimerNum2 = goodsFunction.minjieTimerNum2 = 0;
     }
 
-    /// <summary>Loading a save comes with the save files; until then a continue starts afresh.</summary>
-    public static void Continue(state gauges) => NewGame();
+    /// <summary>A continued game: the lists and the gauges come from the save files.</summary>
+    public static void Continue(state gauges) => save.loadData();
 }

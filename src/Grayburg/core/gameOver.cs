@@ -1,11 +1,20 @@
+using Grayburg.crafting;
+using Grayburg.inventory;
 using Grayburg.screens;
 using Grayburg.view;
 
 namespace Grayburg.core;
 
-/// <summary>The game-over panel's button: a long black fade, then the game is reset and left.</summary>
+/// <summary>
+/// The game-over panel's button: a long fade to black with the closing line, then the game is
+/// reset, the save is deleted and the menu opens.
+/// </summary>
 public sealed class gameOver : Component
 {
+    const string WorkList = "dialog/workDialog/table/Scroll View/Viewport/Content";
+    const string CookList = "dialog/cookDialog/table/Scroll View/Viewport/Content";
+    const string MapList = "scene/map/Scroll View/Viewport/Content";
+
     float fadeLevel;
     Node root = null!;
 
@@ -33,7 +42,20 @@ public sealed class gameOver : Component
         root.Find("gameOver").Hide();
         layer.Hide();
         layer.Find("label").Hide();
+
+        goods.goodsList.Clear();
+        DestroyRows(root.Find(WorkList), 0);
+        workbench.needList.Clear();
+        DestroyRows(root.Find(CookList), 0);
+        foodData.foodsList.Clear();
+        DestroyRows(root.Find(MapList), 3);
         state.inHome = 0;
-        Engine.RequireCurrent().LoadScene(GameScreens.First);
+        save.deleteSave();
+        Engine.RequireCurrent().LoadScene(GameScreens.Menu);
+    }
+
+    static void DestroyRows(Node list, int from)
+    {
+        for (int i = from; i < list.ChildCount; i++) list.Child(i).Destroy();
     }
 }

@@ -11,10 +11,11 @@ public static class GameScreens
     public const int Main = 2;
 
     /// <summary>The scene the game opens on.</summary>
-    public const int First = TalentChoice;
+    public const int First = Menu;
 
     public static readonly IReadOnlyDictionary<int, string> Files = new Dictionary<int, string>
     {
+        [Menu] = "menu.json",
         [TalentChoice] = "talent.json",
         [Main] = "main.json",
     };

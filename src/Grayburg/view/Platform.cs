@@ -37,6 +37,9 @@ public static class Platform
     /// <summary>The player's settings; the desktop host puts its settings file here.</summary>
     public static IDesktopSettings Settings { get; set; } = new MemorySettings();
 
+    /// <summary>The privacy policy's address; the desktop host sets it from its settings file.</summary>
+    public static string PrivacyUrl { get; set; } = "https://grayburg.example.org/privacy";
+
     /// <summary>Opens a web page in the system browser; anything but an absolute http or https address is refused.</summary>
     public static bool OpenWebPage(string address)
     {

@@ -101,6 +101,7 @@ public class CollectorTests
         h.Press(Repair);
         h.RunFor(100);
 
+        Assert.True(save.saveData());
         startPlay.isContinue = true;
         h.Engine.LoadScene(Grayburg.screens.GameScreens.Main);
         h.Engine.Frame();

@@ -1,0 +1,164 @@
+using Grayburg.view;
+
+namespace Grayburg.core;
+
+/// <summary>
+/// The game in progress as seven files in the save folder: written when the player goes back to
+/// the menu (or closes the window), read when the main screen continues a game. It also rides on
+/// the main screen to tell the player, once everything has started, what a load could not read.
+/// </summary>
+public sealed class save : Component
+{
+    public const string Saved = "保存存档成功!";
+    public const string SaveFailed = "保存存档失败，请检查存储空间后再试。";
+    const string MapList = "scene/map/Scroll View/Viewport/Content";
+    /// <summary>The map list's own rows; the rows after them are monsters.</summary>
+    const int FixedMapRows = 3;
+
+    static ISaveDisk? disk;
+    static string? notice;
+
+    /// <summary>Where the files go: the save folder in use, unless a test puts a disk of its own here.</summary>
+    internal static ISaveDisk Disk
+    {
+        get => disk ?? new FolderDisk(GameState.Saves);
+        set => disk = value;
+    }
+
+    internal static void Forget() => (disk, notice) = (null, null);
+
+    /// <summary>What the last load wants the player to know, until it is shown.</summary>
+    public static string? Notice => notice;
+
+    // The hints can be shown only once their component has started: the notice waits for the first tick.
+    public override void Start() => After(nameof(tellLoad), 0);
+
+    void tellLoad()
+    {
+        if (notice == null) return;
+        creatHint.hint(notice);
+        notice = null;
+    }
+
+    /// <summary>
+    /// Writes all seven files: the survivors with the gauges as they are now, the clock records
+    /// with the number of monsters on the map. False (and the player told) when it could not be
+    /// done; the files from before are then still whole.
+    /// </summary>
+    public static bool saveData()
+    {
+        try
+        {
+            TakeGauges();
+            CountMonsters();
+            var files = SaveFiles.All.Select(p => (p.File, p.Write())).ToList();
+            SaveSet.Commit(Disk, files);
+        }
+        catch (Exception e) when (e is not MissingNodeException)
+        {
+            Log.Line($"保存存档失败: {e.GetType().Name}: {e.Message}");
+            creatHint.hint(SaveFailed);
+            return false;
+        }
+        creatHint.hint(Saved);
+        return true;
+    }
+
+    /// <summary>
+    /// Reads all seven files into the live lists and the gauges. A part that cannot be read comes
+    /// from the backup of the save before, or failing that starts as in a new game; either way the
+    /// player is told which.
+    /// </summary>
+    public static void loadData()
+    {
+        notice = null;
+        var disk = Disk;
+        try
+        {
+            SaveSet.Recover(disk);
+        }
+        catch (Exception e)
+        {
+            Log.Line($"存档: 无法完成上次中断的保存: {e.Message}");
+        }
+        var reset = new List<string>();
+        var restored = new List<string>();
+        var marked = new List<string>();
+        foreach (var part in SaveFiles.All)
+        {
+            var outcome = SaveSet.Load(disk, part);
+            (outcome switch
+            {
+                SaveSet.Outcome.Reset => reset,
+                SaveSet.Outcome.Restored => restored,
+                SaveSet.Outcome.ReadPastMark => marked,
+                _ => null,
+            })?.Add(part.Label);
+        }
+        notice = Tell(reset, restored, marked);
+    }
+
+    static string? Tell(List<string> reset, List<string> restored, List<string> marked)
+    {
+        var text = "";
+        if (reset.Count > 0) text += "存档中的" + string.Join("、", reset) + "无法读取，已按新游戏重置。";
+        if (restored.Count > 0) text += "存档中的" + string.Join("、", restored) + "已损坏，已从上一次的存档恢复。";
+        if (marked.Count > 0) text += "存档中的" + string.Join("、", marked) + "格式不规范，已照常读取。";
+        return text.Length == 0 ? null : text;
+    }
+
+    /// <summary>Whether there is a game to continue: the five files are all in the save folder.</summary>
+    public static bool HasSave()
+    {
+        try
+        {
+            return SaveSet.HasSave(Disk);
+        }
+        catch (Exception e)
+        {
+            Log.Line($"存档: 无法查看存档目录: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>The game over's end of the save: the five files go, the workbench and bonus files stay.</summary>
+    public static void deleteSave()
+    {
+        try
+        {
+            SaveSet.DeleteFive(Disk);
+        }
+        catch (Exception e)
+        {
+            Log.Line($"存档: 删除存档失败: {e.Message}");
+        }
+    }
+
+    /// <summary>The main screen's root while it is the scene on show, else null (nothing to take from it).</summary>
+    internal static Node? MainRoot()
+    {
+        var root = state.lifeTransForm?.Parent?.Parent;
+        return root != null && root == Engine.Current?.Root ? root : null;
+    }
+
+    static void TakeGauges()
+    {
+        if (MainRoot() == null) return;
+        foreach (var survivor in player.playerDataList)
+        {
+            survivor.Life = Gauge.Value(state.lifeTransForm);
+            survivor.Hunger = Gauge.Value(state.hungerTransForm);
+            survivor.Health = Gauge.Value(state.healthTransForm);
+            survivor.Water = Gauge.Value(state.waterTransForm);
+        }
+    }
+
+    /// <summary>The monster rows on the map at this moment; rows destroyed in this same frame still count.</summary>
+    static void CountMonsters()
+    {
+        var root = MainRoot();
+        if (root == null) return;
+        var monsters = root.Find(MapList).ChildCount - FixedMapRows;
+        foreach (var clock in roleInfo.roleInfoDetails) clock.GuaiwuNum = monsters;
+    }
+}

@@ -1,0 +1,262 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Grayburg.view;
+
+namespace Grayburg.core;
+
+/// <summary>
+/// Keeps the seven save files a consistent set on the disk. A save first writes all seven as
+/// temporaries ("goodData.json.tmp"), each flushed to the disk, then a commit record naming them
+/// with their hashes; only then does it move each old file to its backup ("goodData.json.bak")
+/// and each temporary into place, and finally removes the record. A crash before the record
+/// leaves the old files untouched; a crash after it is finished by the next start, which carries
+/// out what the record says. So the files read back are always exactly the old set or exactly
+/// the new one, and the backups are the set before that. Nothing but these names is added: a
+/// folder holding only the seven files reads as well.
+/// A file that cannot be read is never deleted or written over unseen: it is first copied aside
+/// ("goodData.json.unreadable") for whoever wants to look at it.
+/// </summary>
+public static class SaveSet
+{
+    public const string CommitRecord = "save.commit";
+    public const string Temp = ".tmp";
+    public const string Backup = ".bak";
+    public const string Aside = ".unreadable";
+
+    /// <summary>What loading a part found.</summary>
+    public enum Outcome
+    {
+        Read,
+        /// <summary>Read, past a byte-order mark the file should not have had.</summary>
+        ReadPastMark,
+        /// <summary>The file could not be read; its backup was.</summary>
+        Restored,
+        /// <summary>Neither the file nor its backup could be read: the part starts afresh.</summary>
+        Reset,
+    }
+
+    sealed record Entry(string File, string Hash, bool KeepBackup, bool DropBackup);
+
+    /// <summary>Replaces the set with these seven texts (file name, text), as described above.</summary>
+    public static void Commit(ISaveDisk disk, IReadOnlyList<(string File, string Text)> files)
+    {
+        Recover(disk);
+        var entries = new List<Entry>();
+        var bytes = new List<byte[]>();
+        foreach (var (file, text) in files)
+        {
+            var data = new UTF8Encoding(false).GetBytes(text);
+            var old = disk.Read(file);
+            var readable = old != null && Readable(file, old);
+            if (old != null && !readable) KeepAside(disk, file, old);
+            // A readable old file becomes the backup; over an unreadable one (kept aside) the older
+            // backup stays; where there was no file, an older backup would belong to another game.
+            entries.Add(new Entry(file, Hash(data), KeepBackup: readable, DropBackup: old == null));
+            bytes.Add(data);
+        }
+        for (int i = 0; i < entries.Count; i++) disk.Write(entries[i].File + Temp, bytes[i]);
+        disk.Write(CommitRecord + Temp, WriteRecord(entries));
+        disk.Rename(CommitRecord + Temp, CommitRecord);
+        disk.Sync();
+        Apply(disk, entries);
+    }
+
+    /// <summary>
+    /// Finishes a save that a crash interrupted after its commit record, or drops the temporaries
+    /// of one interrupted before it. Run before anything reads or writes the set.
+    /// </summary>
+    public static void Recover(ISaveDisk disk)
+    {
+        var record = disk.Read(CommitRecord);
+        if (record != null)
+        {
+            var entries = ReadRecord(record);
+            if (entries != null)
+            {
+                Log.Line("存档: 完成上次中断的保存");
+                Apply(disk, entries);
+                return;
+            }
+            Log.Line("存档: 提交记录无法读取，放弃上次中断的保存");
+            disk.Delete(CommitRecord);
+        }
+        foreach (var part in SaveFiles.All)
+            if (disk.Exists(part.File + Temp)) disk.Delete(part.File + Temp);
+        if (disk.Exists(CommitRecord + Temp)) disk.Delete(CommitRecord + Temp);
+    }
+
+    static void Apply(ISaveDisk disk, List<Entry> entries)
+    {
+        foreach (var entry in entries)
+        {
+            var temp = disk.Read(entry.File + Temp);
+            if (temp == null) continue; // already in place
+            if (Hash(temp) != entry.Hash)
+            {
+                Log.Line($"存档: {entry.File}{Temp} 已损坏，未替换 {entry.File}");
+                disk.Delete(entry.File + Temp);
+                continue;
+            }
+            if (entry.KeepBackup)
+            {
+                if (disk.Exists(entry.File)) disk.Rename(entry.File, entry.File + Backup);
+            }
+            else if (entry.DropBackup) disk.Delete(entry.File + Backup);
+            disk.Rename(entry.File + Temp, entry.File);
+        }
+        disk.Sync();
+        disk.Delete(CommitRecord);
+        disk.Sync();
+    }
+
+    /// <summary>Loads one part into its live list: the file, else its backup, else a fresh start.</summary>
+    public static Outcome Load(ISaveDisk disk, SaveFiles.Part part)
+    {
+        byte[]? bytes = null;
+        try
+        {
+            bytes = disk.Read(part.File);
+            if (bytes == null) Log.Line($"存档: 缺少 {part.File}");
+        }
+        catch (Exception e)
+        {
+            Log.Line($"存档: 无法打开 {part.File}: {e.Message}");
+        }
+        if (bytes != null)
+        {
+            try
+            {
+                var install = part.Read(bytes, out var hadMark);
+                install();
+                if (hadMark) Log.Line($"存档: {part.File} 带有字节顺序标记，已照常读取");
+                return hadMark ? Outcome.ReadPastMark : Outcome.Read;
+            }
+            catch (UnreadableSaveException e)
+            {
+                Log.Line($"存档: {part.File} 无法读取: {e.Message}");
+                try { KeepAside(disk, part.File, bytes); }
+                catch (Exception aside) { Log.Line($"存档: 无法另存 {part.File}: {aside.Message}"); }
+            }
+        }
+        try
+        {
+            var backup = disk.Read(part.File + Backup);
+            if (backup != null)
+            {
+                var install = part.Read(backup, out _);
+                install();
+                Log.Line($"存档: {part.File} 已从备份恢复");
+                return Outcome.Restored;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Line($"存档: {part.File}{Backup} 也无法读取: {e.Message}");
+        }
+        part.Reset();
+        return Outcome.Reset;
+    }
+
+    /// <summary>Whether the five files that make a save to continue are all there.</summary>
+    public static bool HasSave(ISaveDisk disk)
+    {
+        Recover(disk);
+        return SaveFiles.Five.All(disk.Exists);
+    }
+
+    /// <summary>
+    /// The game-over deletion: the five files, and their backups with them, for they belong to the
+    /// same finished game (an unreadable file is copied aside first). The recipe and bonus files stay.
+    /// </summary>
+    public static void DeleteFive(ISaveDisk disk)
+    {
+        Recover(disk);
+        foreach (var file in SaveFiles.Five)
+        {
+            var bytes = disk.Read(file);
+            if (bytes != null && !Readable(file, bytes)) KeepAside(disk, file, bytes);
+            disk.Delete(file);
+            disk.Delete(file + Backup);
+        }
+        disk.Sync();
+    }
+
+    static bool Readable(string file, byte[] bytes)
+    {
+        try
+        {
+            SaveFiles.Named(file).Read(bytes, out _);
+            return true;
+        }
+        catch (UnreadableSaveException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Copies an unreadable file to the first free "name.unreadable", "name.unreadable2", ...
+    /// unless the very same bytes were kept aside already.
+    /// </summary>
+    public static string KeepAside(ISaveDisk disk, string file, byte[] bytes)
+    {
+        for (int n = 1; n <= 99; n++)
+        {
+            var name = file + Aside + (n == 1 ? "" : n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            var there = disk.Read(name);
+            if (there != null && there.AsSpan().SequenceEqual(bytes)) return name;
+            if (there != null) continue;
+            disk.Write(name, bytes);
+            Log.Line($"存档: {file} 的原文件另存为 {name}");
+            return name;
+        }
+        throw new IOException($"{file}: too many unreadable copies kept aside");
+    }
+
+    static string Hash(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
+
+    static byte[] WriteRecord(List<Entry> entries)
+    {
+        using var stream = new MemoryStream();
+        using (var json = new Utf8JsonWriter(stream))
+        {
+            json.WriteStartObject();
+            json.WriteStartArray("files");
+            foreach (var e in entries)
+            {
+                json.WriteStartObject();
+                json.WriteString("name", e.File);
+                json.WriteString("sha256", e.Hash);
+                json.WriteBoolean("keepBackup", e.KeepBackup);
+                json.WriteBoolean("dropBackup", e.DropBackup);
+                json.WriteEndObject();
+            }
+            json.WriteEndArray();
+            json.WriteEndObject();
+        }
+        stream.WriteByte((byte)'\n');
+        return stream.ToArray();
+    }
+
+    static List<Entry>? ReadRecord(byte[] bytes)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(bytes);
+            var entries = new List<Entry>();
+            foreach (var e in document.RootElement.GetProperty("files").EnumerateArray())
+            {
+                var file = e.GetProperty("name").GetString();
+                if (file == null || SaveFiles.All.All(p => p.File != file)) return null;
+                entries.Add(new Entry(file, e.GetProperty("sha256").GetString() ?? "",
+                    e.GetProperty("keepBackup").GetBoolean(), e.GetProperty("dropBackup").GetBoolean()));
+            }
+            return entries;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or KeyNotFoundException)
+        {
+            return null;
+        }
+    }
+}

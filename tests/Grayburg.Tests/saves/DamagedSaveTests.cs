@@ -1,0 +1,124 @@
+using System.Text;
+using Grayburg.core;
+using Grayburg.crafting;
+using Xunit;
+using static Grayburg.core.roleInfo;
+using static Grayburg.inventory.goods;
+using static Grayburg.inventory.goodsFunction;
+using static Grayburg.Tests.saves.Saves;
+
+namespace Grayburg.Tests.saves;
+
+public class DamagedSaveTests
+{
+    static readonly byte[] Mark = [0xEF, 0xBB, 0xBF];
+
+    static byte[] Half(string file) => Encoding.UTF8.GetBytes(Golden[file])[..(Encoding.UTF8.GetByteCount(Golden[file]) / 2)];
+    static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
+
+    /// <summary>What the player finds of a part after the continue, in a few words.</summary>
+    static string Look(string file, GameHarness h) => file switch
+    {
+        "goodData.json" => string.Join(",", goodsList.Select(RowLabel)),
+        "player.json" => $"{h.Text("state/live/value")}/{h.Text("state/hunger/value")}/{h.Text("state/health/value")}/{h.Text("state/water/value")} {player.Current.Talent}",
+        "roleInfo.json" => h.Text("dialog/roleInfoDialog/advance/day") + " " + h.Text("dialog/roleInfoDialog/advance/boss"),
+        "boss.json" => Grayburg.combat.bossData.creatBosses.Count.ToString(),
+        "divertor.json" => h.Text("scene/home/divertor/label"),
+        "hecheng.json" => $"{workbench.needList.Count} {workbench.needList.Count(r => r.MakeEnable)}",
+        "goodsFunctionTemp.json" => string.Join(",", goodsTempDetails.Select(r => r.ItemBodyParts1)),
+        _ => throw new ArgumentException(file),
+    };
+
+    /// <summary>What the player finds of each part when the hand-written save is read whole.</summary>
+    static readonly Dictionary<string, string> Whole = new()
+    {
+        ["goodData.json"] = "破旧的砍刀x1,袋装水x4,防爆头盔蓝图x1",
+        ["player.json"] = "99.5/143/100/37 消防员",
+        ["roleInfo.json"] = "存活天数：12天 距离boss来临：18天",
+        ["boss.json"] = "1",
+        ["divertor.json"] = "雨水收集器",
+        ["hecheng.json"] = "2 1",
+        ["goodsFunctionTemp.json"] = "0,1",
+    };
+
+    public static TheoryData<string, byte[], string, string, bool> Damage => new()
+    {
+        // file, what is in it, what the player then finds, what the player is told, kept aside
+        { "goodData.json", Half("goodData.json"), "", "存档中的背包无法读取，已按新游戏重置。", true },
+        { "player.json", [], "100/150/100/100 ", "存档中的幸存者状态无法读取，已按新游戏重置。", true },
+        { "player.json", Utf8("""[{"Life":1e99}]"""), "100/150/100/100 ", "存档中的幸存者状态无法读取，已按新游戏重置。", true },
+        { "roleInfo.json", [0x00, 0xFF, 0x7B, 0x5B, 0x22, 0xC3], "存活天数：0天 距离boss来临：30天", "存档中的日期与时间无法读取，已按新游戏重置。", true },
+        { "roleInfo.json", Utf8("""{"Time":9,"Day":12}"""), "存活天数：0天 距离boss来临：30天", "存档中的日期与时间无法读取，已按新游戏重置。", true },
+        { "boss.json", Utf8("""[{"BossLife":"很多"}]"""), "0", "存档中的boss记录无法读取，已按新游戏重置。", true },
+        { "divertor.json", [.. Mark, .. Utf8(Golden["divertor.json"])], "雨水收集器", "存档中的雨水收集器格式不规范，已照常读取。", false },
+        { "hecheng.json", Utf8("""[{"ItemName":5}]"""), "20 3", "存档中的工作台配方无法读取，已按新游戏重置。", true },
+        { "goodsFunctionTemp.json", Utf8("""[{"ItemBodyParts1":1.5}]"""), "0", "存档中的装备与增益记录无法读取，已按新游戏重置。", true },
+        { "goodsFunctionTemp.json", Utf8("   \n"), "0", "存档中的装备与增益记录无法读取，已按新游戏重置。", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_damaged_file_loads_to_a_consistent_game_the_player_is_told_and_the_file_kept(
+        string file, byte[] damaged, string found, string told, bool keptAside)
+    {
+        using var h = Menu(h =>
+        {
+            PutGolden(h);
+            Put(h, file, damaged);
+        });
+        Continue(h);
+        h.RunFor(1);
+
+        Assert.Equal(found, Look(file, h));
+        Assert.Contains(told, Hints(h));
+        Assert.Equal(keptAside ? damaged : null, Bytes(h, file + ".unreadable"));
+
+        foreach (var other in Whole.Keys.Where(f => f != file)) Assert.Equal(Whole[other], Look(other, h));
+
+        // The next save writes a whole file again, and leaves the copy as it was.
+        BackToMenu(h);
+        Assert.Equal(keptAside ? damaged : null, Bytes(h, file + ".unreadable"));
+        Assert.Equal(Utf8(SaveFiles.Named(file).Write()), Bytes(h, file));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_comes_back_from_the_save_before()
+    {
+        using var h = GameHarness.MainScreen();
+        Grayburg.inventory.Backpack.Add(new goodsItem { ItemName = "木料", ItemType = Material }, 5);
+        BackToMenu(h);  // the first save
+        Continue(h);
+        Grayburg.inventory.Backpack.Add(new goodsItem { ItemName = "金属", ItemType = Material }, 2);
+        roleInfoDetails[0].Day = 4;
+        BackToMenu(h);  // the second: the first is its backup
+        Put(h, "goodData.json", "[{\"ItemName\":\"木料\",\"ItemSize\":");
+
+        h.Engine.LoadScene(Grayburg.screens.GameScreens.Menu);
+        h.Engine.Frame();
+        Continue(h);
+        h.RunFor(1);
+
+        Assert.Equal(["木料x5"], goodsList.Select(RowLabel));
+        Assert.Equal("存活天数：4天", h.Text("dialog/roleInfoDialog/advance/day"));
+        Assert.Contains("存档中的背包已损坏，已从上一次的存档恢复。", Hints(h));
+        Assert.Equal("[{\"ItemName\":\"木料\",\"ItemSize\":", Text(h, "goodData.json.unreadable"));
+    }
+
+    [Fact]
+    public void Without_the_recipe_and_bonus_files_a_continued_game_gets_fresh_ones_and_says_so()
+    {
+        using var h = Menu(h =>
+        {
+            PutGolden(h);
+            File.Delete(Path.Combine(h.Saves.Directory, "hecheng.json"));
+            File.Delete(Path.Combine(h.Saves.Directory, "goodsFunctionTemp.json"));
+        });
+        Continue(h);
+        h.RunFor(1);
+
+        Assert.Equal("20 3", Look("hecheng.json", h));
+        Assert.Equal("0", Look("goodsFunctionTemp.json", h));
+        Assert.Contains("存档中的工作台配方、装备与增益记录无法读取，已按新游戏重置。", Hints(h));
+        foreach (var file in SaveFiles.Five) Assert.Equal(Whole[file], Look(file, h));
+    }
+}

@@ -1,0 +1,43 @@
+#!/usr/bin/env bash
+# Takes the README's screenshots from the real window: each screen opened by scene number, the
+# dialogs by pressing their buttons (--press), saved at the canvas's own size into docs/screenshots/.
+# Runs under its own Xvfb when no DISPLAY is set.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out=docs/screenshots
+mkdir -p "$out"
+
+dotnet build src/Grayburg.Desktop -c Release -nologo -v q >/dev/null
+dll=src/Grayburg.Desktop/bin/Release/net10.0/Grayburg.Desktop.dll
+
+if [ -z "${DISPLAY:-}" ]; then
+  n=93
+  while [ -e /tmp/.X$n-lock ]; do n=$((n + 1)); done
+  Xvfb ":$n" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
+  xvfb=$!
+  trap 'kill $xvfb 2>/dev/null || true' EXIT
+  export DISPLAY=":$n"
+  sleep 1
+fi
+export SDL_VIDEODRIVER=x11 ALSOFT_DRIVERS=null
+data=$(mktemp -d)
+export XDG_DATA_HOME="$data/data" XDG_CONFIG_HOME="$data/config"
+
+# shot NAME SCENE SECONDS [--press PATH@SECONDS ...]
+shot() {
+  local name=$1 scene=$2 after=$3
+  shift 3
+  timeout 60 dotnet "$dll" --scene "$scene" "$@" --screenshot "$out/$name.png" --after "$after" \
+    --quit-after "$(python3 -c "print($after + 0.5)")" >/dev/null 2>&1
+  echo "$out/$name.png"
+}
+
+shot menu 0 2.5
+shot talent 1 1.5
+shot home 2 1.5
+shot info 2 1.5 --press tab/info@0.5
+shot map 2 3 --press scene/home/door@0.5
+shot workbench 2 1.5 --press scene/home/workbench/open@0.5
+shot radio 2 1.5 --press scene/home/radio@0.5
+shot settings 2 1.5 --press tab/install@0.5
+rm -rf "$data"
