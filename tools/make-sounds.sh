@@ -108,7 +108,7 @@ sfx() {
   sx "$(w "$s")" -r "$RATE" -c 1 -b 16 -e signed-integer "$OUT/$n.wav" "$@" fade h 0.002 0 0.012 gain -n -3
 }
 # music CUE SRC: final loop file (no edge fades: the loop is already continuous), -6 dBFS peak.
-music() { sx "$(w "$2")" -r "$RATE" -c 1 -b 16 -e signed-integer "$OUT/$1.wav" gain -n -6; }
+music() { sx "$(w "$2")" -r "$RATE" -c 1 -b 16 -e signed-integer "$OUT/$1.wav" gain -n "${3:--6}"; }
 # loopfx CUE SRC: a seamless effect loop (the stove fire): like music, at effect level.
 loopfx() { sx "$(w "$2")" -r "$RATE" -c 1 -b 16 -e signed-integer "$OUT/$1.wav" gain -n -3; }
 
@@ -327,22 +327,6 @@ mix mm_m mm_l:1 mm_n:0.3
 wrapfx mm_r mm_m reverb 80 50 100
 music menuMusic mm_r
 
-# home: F with a soft major third, slow chorus beating, a warm hum; two gentle tones.
-gen hm_d1 17.5 triangle 87.31
-gen hm_d2 17.5 triangle 87.61
-gen hm_d3 17.5 triangle 130.81 tremolo 0.25 15
-gen hm_d4 17.5 sine 174.61
-gen hm_d5 17.5 sine 220.2 tremolo 0.0625 60
-slice hm_w bn 3 17.5 lowpass 300
-mix hm_bed hm_d1:0.5 hm_d2:0.5 hm_d3:0.3 hm_d4:0.2 hm_d5:0.1 hm_w:0.3 -- lowpass 900
-loopify hm_l hm_bed 16 1.5
-note hm_n1 261.63 5
-note hm_n2 174.61 5
-place hm_n 16 4:hm_n1:1 12:hm_n2:0.8
-mix hm_m hm_l:1 hm_n:0.2
-wrapfx hm_r hm_m reverb 70 60 100
-music homeMusic hm_r
-
 # map: a heartbeat pulse at 75 bpm (0.8 s, 20 beats), D/Eb drone, a clock-like tick, a thin whistle.
 gen mp_d1 17.5 sine 73.42
 gen mp_d2 17.5 sine 77.78
@@ -362,7 +346,8 @@ done
 place mp_p 16 "${evs[@]}"
 mix mp_m mp_l:1 mp_p:1.1
 wrapfx mp_r mp_m reverb 40 50 50
-music mapMusic mp_r
+# The map's pulse plays over the background music that runs through every screen: a quiet layer.
+music mapMusic mp_r -15
 
 # fight: 120 bpm, six bars of 2 s; kick, low tom, ticks; a pulsing D drone with a tritone.
 gen fm_k1 0.35 sine 90:40 fade l 0.001 0.35 0.35

@@ -4,7 +4,8 @@ namespace Grayburg.core;
 
 /// <summary>
 /// The door between the house and the town map. Going in runs a short door bar before the house
-/// shows; going out shows the map at once. Each switches the music and the stove's fire sound.
+/// shows; going out shows the map at once. The map lays its pulse over the background music; the
+/// stove's fire is heard only inside.
 /// </summary>
 public sealed class goHome : Component
 {
@@ -39,7 +40,6 @@ public sealed class goHome : Component
         bar.Hide();
         slider.SliderValue = 0;
         Cancel(nameof(homeProgress2));
-        root.Find(home.Music).Play();
     }
 
     /// <summary>From the house: out onto the map.</summary>
@@ -48,7 +48,6 @@ public sealed class goHome : Component
         state.inHome = 1;
         root.Find("gameMusic/closeDoor").Play();
         root.Find(StoveFire).Stop();
-        root.Find(home.Music).Stop();
         if (state.Besieged(root)) root.Find("gameMusic/scare").Play();
         // Only one view at a time: the house goes as the map comes.
         root.Find("scene/home").Hide();

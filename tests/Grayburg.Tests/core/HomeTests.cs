@@ -28,7 +28,6 @@ public class HomeTests
     public void Leaving_the_house_shows_the_map_with_its_music_and_coming_back_runs_the_door_bar()
     {
         using var h = StartMain();
-        Assert.True(Playing(h, "homeBgm"));
         Assert.Equal(0, state.inHome);
         Heard(h).Clear();
 
@@ -38,7 +37,6 @@ public class HomeTests
         Assert.False(h.Node("scene/home").ShownSelf);
         Assert.Equal(new[] { "door", "mapMusic" }, Heard(h));
         Assert.True(Playing(h, "mapBgm"));
-        Assert.False(Playing(h, "homeBgm"));
         Heard(h).Clear();
 
         h.Press(WayHome);
@@ -55,8 +53,7 @@ public class HomeTests
         Assert.True(h.Node("scene/home").ShownSelf);
         Assert.False(h.Node(DoorBar).ShownSelf);
         Assert.Equal(0, h.Value(DoorBar + "/Slider"));
-        Assert.True(Playing(h, "homeBgm"));
-        Assert.Equal(new[] { "door", "homeMusic" }, Heard(h));
+        Assert.Equal(new[] { "door" }, Heard(h));
 
         // The bar runs once per way in: a second trip fills it afresh.
         h.Press(Door);
@@ -75,7 +72,6 @@ public class HomeTests
         h.Engine.Frame();
         Assert.Equal(0, state.inHome);
         Assert.True(h.Node("scene/home").ShownSelf);
-        Assert.True(Playing(h, "homeBgm"));
         Assert.False(Playing(h, "mapBgm"));
     }
 
