@@ -24,12 +24,14 @@ public static class GameBoot
 
     /// <summary>
     /// The host calls this when the player closes the window, which ends the sitting: while the
-    /// main screen is up the game is saved exactly as the back-to-menu button saves it.
+    /// main screen is up the game is saved exactly as the back-to-menu button saves it. A survivor
+    /// who has died leaves no game to continue: the save goes, as after the game-over sequence.
     /// </summary>
     public static void OnWindowClosing(Engine? engine)
     {
         if (engine == null || engine.Scene != GameScreens.Main || engine.Root == null) return;
-        save.saveData();
+        if (Gauge.Value(state.lifeTransForm) <= 0) save.deleteSave();
+        else save.saveData();
     }
 
     /// <summary>

@@ -42,6 +42,8 @@ public static class GameState
     public static void NewGame()
     {
         roleInfo.roleInfoDetails = [new roleInfo.roleInfoDetail()];
+        roleInfo.serumSign = 0;
+        save.firstOfGame = true;
         workbench.needList = new();
         workbench.workBenchData();
         goods.goodsList = new();

@@ -18,6 +18,9 @@ public sealed class save : Component
     static ISaveDisk? disk;
     static string? notice;
 
+    /// <summary>Set by a new game until its first save: that save keeps no backups of the game before.</summary>
+    public static bool firstOfGame;
+
     /// <summary>Where the files go: the save folder in use, unless a test puts a disk of its own here.</summary>
     internal static ISaveDisk Disk
     {
@@ -25,7 +28,7 @@ public sealed class save : Component
         set => disk = value;
     }
 
-    internal static void Forget() => (disk, notice) = (null, null);
+    internal static void Forget() => (disk, notice, firstOfGame) = (null, null, false);
 
     /// <summary>What the last load wants the player to know, until it is shown.</summary>
     public static string? Notice => notice;
@@ -52,7 +55,8 @@ public sealed class save : Component
             TakeGauges();
             CountMonsters();
             var files = SaveFiles.All.Select(p => (p.File, p.Write())).ToList();
-            SaveSet.Commit(Disk, files);
+            SaveSet.Commit(Disk, files, newGame: firstOfGame);
+            firstOfGame = false;
         }
         catch (Exception e) when (e is not MissingNodeException)
         {
@@ -72,6 +76,8 @@ public sealed class save : Component
     public static void loadData()
     {
         notice = null;
+        firstOfGame = false;
+        roleInfo.serumSign = 0; // the radio's announcement is not saved: a continued game hears it afresh
         var disk = Disk;
         try
         {

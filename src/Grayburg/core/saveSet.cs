@@ -38,8 +38,12 @@ public static class SaveSet
 
     sealed record Entry(string File, string Hash, bool KeepBackup, bool DropBackup);
 
-    /// <summary>Replaces the set with these seven texts (file name, text), as described above.</summary>
-    public static void Commit(ISaveDisk disk, IReadOnlyList<(string File, string Text)> files)
+    /// <summary>
+    /// Replaces the set with these seven texts (file name, text), as described above. The first
+    /// save of a new game (<paramref name="newGame"/>) keeps no backups: the files it replaces
+    /// belong to another game, and a backup from there must never stand in for a file of this one.
+    /// </summary>
+    public static void Commit(ISaveDisk disk, IReadOnlyList<(string File, string Text)> files, bool newGame = false)
     {
         Recover(disk);
         var entries = new List<Entry>();
@@ -52,7 +56,7 @@ public static class SaveSet
             if (old != null && !readable) KeepAside(disk, file, old);
             // A readable old file becomes the backup; over an unreadable one (kept aside) the older
             // backup stays; where there was no file, an older backup would belong to another game.
-            entries.Add(new Entry(file, Hash(data), KeepBackup: readable, DropBackup: old == null));
+            entries.Add(new Entry(file, Hash(data), KeepBackup: readable && !newGame, DropBackup: old == null || newGame));
             bytes.Add(data);
         }
         for (int i = 0; i < entries.Count; i++) disk.Write(entries[i].File + Temp, bytes[i]);

@@ -118,13 +118,22 @@ public static class Boosts
         foreach (var record in goodsTempDetails) kind.SetElapsed(record, 0);
         badge.Hide();
         if (goodsTempDetails.Count > 0) kind.Raise(player.Current, -kind.Amount(goodsTempDetails[0]));
+        // A boost that is over carries no amount: a saved amount means a boost still to run out.
+        foreach (var record in goodsTempDetails) kind.SetAmount(record, 0);
         owner.Cancel(kind.Tick);
     }
 
-    /// <summary>A continued game: the ticks of the boosts it was saved with start again on <paramref name="owner"/>.</summary>
+    /// <summary>
+    /// A continued game: the ticks of the boosts it was saved with start again on
+    /// <paramref name="owner"/>. A boost saved before its first second has an elapsed count of 0
+    /// but its amount on the records, and runs out too (else its amount would stay for good).
+    /// </summary>
     internal static void Resume(Component owner)
     {
         foreach (var kind in All)
-            if (kind.Counter() > 0 && !Running(kind)) owner.Every(kind.Tick, 1, 1);
+        {
+            var saved = kind.Counter() > 0 || (goodsTempDetails.Count > 0 && kind.Amount(goodsTempDetails[0]) != 0);
+            if (saved && !Running(kind)) owner.Every(kind.Tick, 1, 1);
+        }
     }
 }
