@@ -35,7 +35,7 @@ shot() {
 shot menu 0 2.5
 shot talent 1 1.5
 shot home 2 1.5
-shot info 2 1.5 --press tab/info@0.5
+shot info 2 1.5 --press tab/roleInfo@0.5
 shot map 2 3 --press scene/home/door@0.5
 shot workbench 2 1.5 --press scene/home/workbench/open@0.5
 shot radio 2 1.5 --press scene/home/radio@0.5

@@ -134,7 +134,7 @@ button = first_button(*card)
 if not button: sys.exit("no button under 消防员 in talent.json")
 out("TALENT", button)
 out("GAUGE", by_path(main, "state/live/Slider"))
-out("INFO", by_path(main, "tab/info"))
+out("INFO", by_path(main, "tab/roleInfo"))
 out("BACKMENU", by_path(main, "dialog/roleInfoDialog/backMenu"))
 PY
 ) || fail "could not read the layout from src/Grayburg/screens"

@@ -10,6 +10,6 @@ public sealed class infoDialog : Component
         var root = SceneRoot;
         node.Hide();
         root.Find(state.inHome == 0 ? "scene/home" : "scene/map").Show();
-        root.Find("tab/info").Child(0).SetBold(false);
+        root.Find("tab/roleInfo").Child(0).SetBold(false);
     }
 }

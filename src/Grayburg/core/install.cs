@@ -15,7 +15,7 @@ public sealed class install : Component
         node.Play();
         var tabs = node.Parent!;
         node.Child(0).SetBold(true);
-        foreach (var other in new[] { "info", "probe", "goods" })
+        foreach (var other in new[] { "roleInfo", "probe", "goods" })
             tabs.Find(other).Child(0).SetBold(false);
         dialog.Show();
         foreach (var path in new[] { "scene/map", "scene/home", "dialog/goodsDialog", "dialog/roleInfoDialog" })

@@ -66,7 +66,7 @@ public sealed partial class goods : Component
         node.Play();
         node.Child(0).SetBold(true);
         var tabs = node.Parent!;
-        foreach (var other in new[] { "info", "probe", "install" })
+        foreach (var other in new[] { "roleInfo", "probe", "install" })
             tabs.Find(other).Child(0).SetBold(false);
 
         loadData();

@@ -109,10 +109,10 @@ public class ClockTests
     {
         using var h = StartMain();
         Assert.True(h.Node("scene/home").ShownSelf);
-        h.Press("tab/info");
+        h.Press("tab/roleInfo");
         Assert.True(h.Node("dialog/roleInfoDialog").IsShown);
         Assert.False(h.Node("scene/home").ShownSelf);
-        Assert.True(h.Node("tab/info").Child(0).Text!.Bold);
+        Assert.True(h.Node("tab/roleInfo").Child(0).Text!.Bold);
         Assert.False(h.Node("tab/goods").Child(0).Text!.Bold);
         Assert.Contains("click", h.Engine.Audio.Played);
 

@@ -62,7 +62,7 @@ public class HostLogicTests
     [InlineData(new[] { "--bench-frames", "600", "--scene", "2" }, 600, 2, 0)]
     [InlineData(new[] { "--bench-frames", "-5", "--scene", "x" }, null, null, 2)]
     [InlineData(new[] { "--frobnicate", "--after" }, null, null, 2)]
-    [InlineData(new[] { "--press", "tab/info", "--press", "@3" }, null, null, 2)]
+    [InlineData(new[] { "--press", "tab/roleInfo", "--press", "@3" }, null, null, 2)]
     public void Bad_flags_are_reported_and_ignored(string[] args, int? frames, int? scene, int problems)
     {
         var o = LaunchOptions.Parse(args);
@@ -72,7 +72,7 @@ public class HostLogicTests
     [Fact]
     public void Presses_keep_their_path_and_time()
     {
-        var o = LaunchOptions.Parse(["--press", "dialog/a@b/close@2.5", "--press", "tab/info@0"]);
-        Assert.Equal(new[] { ("dialog/a@b/close", 2.5), ("tab/info", 0.0) }, o.Presses);
+        var o = LaunchOptions.Parse(["--press", "dialog/a@b/close@2.5", "--press", "tab/roleInfo@0"]);
+        Assert.Equal(new[] { ("dialog/a@b/close", 2.5), ("tab/roleInfo", 0.0) }, o.Presses);
     }
 }

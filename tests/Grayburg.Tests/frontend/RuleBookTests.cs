@@ -16,7 +16,7 @@ public class RuleBookTests
     static GameHarness OpenBook()
     {
         var h = GameHarness.MainScreen();
-        h.Press("tab/info");
+        h.Press("tab/roleInfo");
         h.Press("dialog/roleInfoDialog/book");
         Assert.True(h.Node("bookBg").ShownSelf);
         h.Engine.Audio.Played.Clear();

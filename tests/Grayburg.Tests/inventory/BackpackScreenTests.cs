@@ -16,7 +16,7 @@ public class BackpackScreenTests
     public void Items_put_into_the_backpack_appear_as_rows_when_the_tab_opens()
     {
         using var h = GameHarness.MainScreen();
-        h.Press("tab/info");
+        h.Press("tab/roleInfo");
         Backpack.Add(Item("木料", Material), 5);
         Backpack.Add(Item("砍刀", Equipment, slot: 1), 2);
         h.Engine.Audio.Played.Clear();
@@ -30,7 +30,7 @@ public class BackpackScreenTests
         Assert.Equal("header", h.Node(List).Child(0).Name);
         Assert.Equal(new[] { "click" }, h.Engine.Audio.Played);
         Assert.True(h.Node("tab/goods/label").Text!.Bold);
-        Assert.False(h.Node("tab/info/label").Text!.Bold);
+        Assert.False(h.Node("tab/roleInfo/label").Text!.Bold);
         Assert.False(h.Node("dialog/roleInfoDialog").ShownSelf);
         Assert.False(h.Node("scene/map").ShownSelf);
     }
@@ -116,7 +116,7 @@ public class BackpackScreenTests
         using var h = GameHarness.MainScreen();
         Backpack.Add(Item("罐头", Food, hunger: 10), 3);
         Show(h, 0);
-        h.Press("tab/info");
+        h.Press("tab/roleInfo");
         Assert.False(h.Node(Dialog).ShownSelf);
 
         Open(h);

@@ -65,7 +65,7 @@ static class Saves
     /// <summary>From the main screen: the information tab, then back to the menu.</summary>
     public static void BackToMenu(GameHarness h)
     {
-        h.Press("tab/info");
+        h.Press("tab/roleInfo");
         h.Press(BackMenu);
     }
 
