@@ -71,7 +71,10 @@ public static class SaveFiles
         public abstract void Reset();
     }
 
-    sealed class Part<T>(string file, string label, SaveRecord<T> format, Func<List<T>> live, Action<List<T>> install, Action reset)
+    /// <param name="needsOne">The game always keeps one record in this list: a file holding none is
+    /// damaged (an empty bonus list, for one, would leave a boost nowhere to keep its amount).</param>
+    sealed class Part<T>(string file, string label, SaveRecord<T> format, Func<List<T>> live, Action<List<T>> install, Action reset,
+        bool needsOne = false)
         : Part(file, label) where T : class, new()
     {
         public override string Write() => format.Write(live());
@@ -79,6 +82,7 @@ public static class SaveFiles
         public override Action Read(byte[] bytes, out bool hadMark)
         {
             var list = format.Read(bytes, out hadMark);
+            if (needsOne && list.Count == 0) throw new UnreadableSaveException("没有任何记录");
             return () => install(list);
         }
 
@@ -89,19 +93,19 @@ public static class SaveFiles
     [
         new Part<goodsItem>(Goods, "背包", Items, () => goodsList, list => goodsList = list, () => goodsList = new()),
         new Part<playerData>(Player, "幸存者状态", Survivors, () => playerDataList, InstallSurvivors,
-            () => InstallSurvivors([new playerData()])),
+            () => InstallSurvivors([new playerData()]), needsOne: true),
         new Part<roleInfoDetail>(RoleInfo, "日期与时间", Clocks, () => roleInfoDetails, list => roleInfoDetails = list,
-            () => roleInfoDetails = [new roleInfoDetail()]),
+            () => roleInfoDetails = [new roleInfoDetail()], needsOne: true),
         new Part<creatBoss>(Boss, "boss记录", Bosses, () => creatBosses, list => creatBosses = list, () => creatBosses = new()),
         new Part<divertorEnum>(Divertor, "雨水收集器", Collectors, () => divertorEnums, list => divertorEnums = list,
-            () => divertorEnums = [new divertorEnum()]),
+            () => divertorEnums = [new divertorEnum()], needsOne: true),
         new Part<hechengItem>(Hecheng, "工作台配方", Recipes, () => needList, list => needList = list, () =>
         {
             needList = new();
             workBenchData();
         }),
         new Part<goodsTempDetail>(GoodsFunction, "装备与增益记录", Bonuses, () => goodsTempDetails, InstallBonuses,
-            () => InstallBonuses([new goodsTempDetail()])),
+            () => InstallBonuses([new goodsTempDetail()]), needsOne: true),
     ];
 
     public static Part Named(string file) => All.First(p => p.File == file);

@@ -54,6 +54,9 @@ public class DamagedSaveTests
         { "hecheng.json", Utf8("""[{"ItemName":5}]"""), "20 3", "存档中的工作台配方无法读取，已按新游戏重置。", true },
         { "goodsFunctionTemp.json", Utf8("""[{"ItemBodyParts1":1.5}]"""), "0", "存档中的装备与增益记录无法读取，已按新游戏重置。", true },
         { "goodsFunctionTemp.json", Utf8("   \n"), "0", "存档中的装备与增益记录无法读取，已按新游戏重置。", true },
+        // Lists the game always keeps one record in: a file holding none is damaged too.
+        { "goodsFunctionTemp.json", Utf8("[]\n"), "0", "存档中的装备与增益记录无法读取，已按新游戏重置。", true },
+        { "divertor.json", Utf8("[]\n"), "损坏的雨水收集器", "存档中的雨水收集器无法读取，已按新游戏重置。", true },
     };
 
     [Theory]
