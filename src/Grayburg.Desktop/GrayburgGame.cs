@@ -21,7 +21,6 @@ public sealed class GrayburgGame : Game
     readonly SaveFolder saves;
     readonly string assets;
     readonly Preload preload;
-    readonly Func<ISoundOutput, Engine>? boot;
     readonly PauseGate pause = new();
     readonly InputBridge input = new();
     readonly FrameStats? bench;
@@ -50,11 +49,9 @@ public sealed class GrayburgGame : Game
     KeyboardState lastKeys;
 
     /// <param name="preload">Start-up work begun before the window (made here if null).</param>
-    /// <param name="boot">Builds the engine with the given sound output attached; null for the game's own first scene (or --scene).</param>
     public GrayburgGame(LaunchOptions options, SaveFolder saves, string settingsPath, DesktopSettings settings, DateTime processStart,
-        Preload? preload = null, Func<ISoundOutput, Engine>? boot = null)
+        Preload? preload = null)
     {
-        this.boot = boot;
         this.options = options;
         this.saves = saves;
         store = new PlayerSettings(settingsPath, settings, Log.Line)
@@ -132,14 +129,14 @@ public sealed class GrayburgGame : Game
         warmer = new GlyphWarmer();
         sound = new DeviceSound(Path.Combine(assets, "sounds"), settings.MusicVolume, settings.EffectsVolume);
         Platform.Settings = store;
-        engine = boot != null ? boot(sound) : Boot(preload.Library(), saves, sound, options.Scene);
+        engine = Boot(preload.Library(), saves, sound, options.Scene);
         engine.SceneLoaded += _ => { if (firstPresented) warmDelay = 1; };
         base.LoadContent();
     }
 
     /// <summary>
-    /// As <see cref="GameBoot.Start"/>, with the sound output attached before the first scene is
-    /// built, so cues played while it starts are heard.
+    /// The game's own start, with the sound output attached before the first scene is built (so
+    /// cues played while it starts are heard); an unknown --scene opens the first scene.
     /// </summary>
     static Engine Boot(ScreenLibrary library, SaveFolder saves, ISoundOutput output, int? scene)
     {
@@ -149,11 +146,7 @@ public sealed class GrayburgGame : Game
             if (library.SceneFiles.ContainsKey(s)) first = s;
             else Log.Line($"没有场景 {s}，打开第一个场景");
         }
-        GameState.Reset(saves);
-        var engine = new Engine(library);
-        engine.Audio.Output = output;
-        engine.LoadScene(first);
-        return engine;
+        return GameBoot.Start(saves, scene: first, sound: output);
     }
 
     CanvasScaler WindowScaler()
