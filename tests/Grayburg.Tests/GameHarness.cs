@@ -16,22 +16,26 @@ public sealed class GameHarness : IDisposable
     public Engine Engine { get; }
     public SaveFolder Saves { get; }
 
-    GameHarness(int scene, IDiceSource? dice)
+    /// <summary>The seed of the streams a test leaves unscripted, so that every run draws the same.</summary>
+    const int DiceSeed = 7;
+
+    GameHarness(int scene, DiceScript[] scripts)
     {
         Saves = new SaveFolder(folder);
         Log.Clear();
         GameState.Reset(Saves);
-        if (dice != null) Dice.Source = dice;
+        Dice.Reset(DiceSeed);
+        foreach (var script in scripts) Dice.Script(script.Stream, script.Dice);
         Engine = new Engine(GameBoot.Library, strict: true);
         Engine.Audio.KeepHistory = true;
         Engine.LoadScene(scene);
     }
 
     /// <summary>The talent choice, as the game opens.</summary>
-    public static GameHarness TalentScreen() => new(GameScreens.TalentChoice, null);
+    public static GameHarness TalentScreen() => new(GameScreens.TalentChoice, []);
 
-    /// <summary>The main screen of a new game, entered straight, with the given dice (weather rolls first).</summary>
-    public static GameHarness MainScreen(IDiceSource? dice = null) => new(GameScreens.Main, dice ?? new RandomDice(7));
+    /// <summary>The main screen of a new game, entered straight, with the given streams scripted.</summary>
+    public static GameHarness MainScreen(params DiceScript[] dice) => new(GameScreens.Main, dice);
 
     public Node Root => Engine.Root!;
     public Node Node(string path) => Root.Find(path);

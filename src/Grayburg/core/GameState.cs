@@ -32,7 +32,7 @@ public static class GameState
         workbench.needList = new();
         foodData.foodsList = new();
         divertor.divertorEnums = new();
-        Dice.Source = new RandomDice();
+        Dice.Reset();
         save.Forget();
         AlwaysPlay.instance = null;
         Grayburg.combat.bossData.creatBosses = new();

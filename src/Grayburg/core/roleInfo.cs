@@ -132,10 +132,10 @@ public sealed partial class roleInfo : Component
     {
         var rescue = radioData.radioDetails.FirstOrDefault(c => c.RadioChnnel == radioData.Rescue);
         if (rescue == null) return;
-        if (Dice.Range(1, 10) < 5) return;
-        if (Dice.Range(1, 4) == 1) Serum(rescue, "力量增幅剂", 1);
-        if (Dice.Range(1, 4) == 2) Serum(rescue, "抗体增幅剂", 2);
-        if (Dice.Range(1, 4) == 3) Serum(rescue, "敏捷增幅剂", 3);
+        if (Dice.Range(DiceStream.Radio, 1, 10) < 5) return;
+        if (Dice.Range(DiceStream.Radio, 1, 4) == 1) Serum(rescue, "力量增幅剂", 1);
+        if (Dice.Range(DiceStream.Radio, 1, 4) == 2) Serum(rescue, "抗体增幅剂", 2);
+        if (Dice.Range(DiceStream.Radio, 1, 4) == 3) Serum(rescue, "敏捷增幅剂", 3);
     }
 
     static void Serum(radioData.radioDetail rescue, string name, int sign)

@@ -76,7 +76,7 @@ public sealed class state : Component
     /// <summary>Whether the map list holds exactly six rows.</summary>
     public static bool Besieged(Node root) => root.Find(MapList).ChildCount == BesiegedRows;
 
-    void atWeather() => weather = Dice.Range(1, 10) > 5 ? Clear : Rain;
+    void atWeather() => weather = Dice.Range(DiceStream.Weather, 1, 10) > 5 ? Clear : Rain;
 
     void hunger() => Gauge.Add(hungerTransForm, -3);
     void water() => Gauge.Add(waterTransForm, -3);

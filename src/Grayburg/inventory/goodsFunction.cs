@@ -185,7 +185,7 @@ public sealed partial class goodsFunction : Component
                 survivor.Liliang += stats.GoodsLiliang;
                 break;
             case 7:
-                if (Dice.Range(1, 10) == 9)
+                if (Dice.Range(DiceStream.Items, 1, 10) == 9)
                 {
                     creatHint.hint(GeneFusionHint);
                     survivor.Liliang += stats.GoodsLiliang;
@@ -287,7 +287,7 @@ public sealed partial class goodsFunction : Component
                 creatHint.hint(EquippedSalvageHint);
                 return;
             }
-            var roll = Dice.Range(1, 10);
+            var roll = Dice.Range(DiceStream.Items, 1, 10);
             goodsList.Remove(item);
             row?.Destroy();
             if (roll >= 7) creatHint.hint(NothingSalvagedHint);

@@ -7,12 +7,32 @@ public interface IDiceSource
     int Next(int min, int max);
 }
 
-/// <summary>The game's one source of chance: an integer uniformly from [a, b), and a when b ≤ a.</summary>
+/// <summary>
+/// The game's chance, one stream per subsystem, so that the draws of one never shift those of
+/// another: a test scripts the weather without foreseeing the radio's draws.
+/// </summary>
+public enum DiceStream { Weather, Radio, Items, Crafting, Fights, MapMonsters, Nest, Bosses, Forest, Town, Exploration, Neighbour }
+
+/// <summary>An integer uniformly from [a, b), and a when b ≤ a, drawn from the subsystem's own stream.</summary>
 public static class Dice
 {
-    public static IDiceSource Source { get; set; } = new RandomDice();
+    static readonly IDiceSource[] sources = new IDiceSource[Enum.GetValues<DiceStream>().Length];
 
-    public static int Range(int a, int b) => b <= a ? a : Source.Next(a, b);
+    static Dice() => Reset();
+
+    public static int Range(DiceStream stream, int a, int b) => b <= a ? a : sources[(int)stream].Next(a, b);
+
+    /// <summary>Makes every draw of <paramref name="stream"/> come from <paramref name="source"/>.</summary>
+    public static void Script(DiceStream stream, IDiceSource source) => sources[(int)stream] = source;
+
+    /// <summary>
+    /// Gives every stream a fresh random source; with a seed each stream is seeded by seed plus
+    /// its number, so a run repeats exactly.
+    /// </summary>
+    public static void Reset(int? seed = null)
+    {
+        for (int i = 0; i < sources.Length; i++) sources[i] = new RandomDice(seed + i);
+    }
 }
 
 public sealed class RandomDice(int? seed = null) : IDiceSource
@@ -33,14 +53,6 @@ public sealed class ScriptedDice : IDiceSource
     {
         foreach (var v in script) values.Enqueue(v);
     }
-
-    public ScriptedDice Then(params int[] more)
-    {
-        foreach (var v in more) values.Enqueue(v);
-        return this;
-    }
-
-    public int Remaining => values.Count;
 
     public int Next(int min, int max)
     {

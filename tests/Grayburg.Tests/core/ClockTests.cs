@@ -10,7 +10,7 @@ public class ClockTests
 
     static GameHarness StartMain()
     {
-        var h = GameHarness.MainScreen(new ScriptedDice(9));
+        var h = GameHarness.MainScreen(DiceScript.ClearSky());
         h.Engine.Frame();
         return h;
     }

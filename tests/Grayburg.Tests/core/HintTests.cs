@@ -12,7 +12,7 @@ public class HintTests
     [Fact]
     public void A_newer_hint_replaces_the_one_showing_and_lasts_its_full_three_seconds()
     {
-        using var h = GameHarness.MainScreen(new ScriptedDice(9));
+        using var h = GameHarness.MainScreen(DiceScript.ClearSky());
         h.Engine.Frame();
         creatHint.hint("第一条");
         h.RunFor(1);
@@ -28,7 +28,7 @@ public class HintTests
     [Fact]
     public void Two_hints_in_one_frame_leave_only_the_second_and_an_empty_hint_still_shows()
     {
-        using var h = GameHarness.MainScreen(new ScriptedDice(9));
+        using var h = GameHarness.MainScreen(DiceScript.ClearSky());
         creatHint.hint("甲");
         creatHint.hint("");
         h.RunFor(0.1);
@@ -40,7 +40,7 @@ public class HintTests
     [Fact]
     public void Damage_numbers_overlap_and_each_goes_half_a_second_after_its_own_start()
     {
-        using var h = GameHarness.MainScreen(new ScriptedDice(9));
+        using var h = GameHarness.MainScreen(DiceScript.ClearSky());
         h.Engine.Frame();
         for (int i = 0; i < 5; i++)
         {

@@ -13,9 +13,10 @@ public class HomeTests
     const string Choices = BedDialog + "/panel/window/choices/", Fade = BedDialog + "/donhua";
     const string Life = "state/live", Hunger = "state/hunger";
 
-    static GameHarness StartMain(params int[] laterDraws)
+    /// <summary>A clear first day; each later main screen rolls its weather from <paramref name="laterWeather"/>.</summary>
+    static GameHarness StartMain(params int[] laterWeather)
     {
-        var h = GameHarness.MainScreen(new ScriptedDice(9).Then(laterDraws));
+        var h = GameHarness.MainScreen(new DiceScript(DiceStream.Weather, [9, .. laterWeather]));
         h.Engine.Frame();
         return h;
     }

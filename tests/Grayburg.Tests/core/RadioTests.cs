@@ -13,9 +13,12 @@ public class RadioTests
     const string Noise = "<...嘈杂的电流声...>";
     const int Stranger = 0, Rescue = 1, Neighbour = 2;
 
-    static GameHarness StartMain(params int[] laterDraws)
+    /// <summary>A clear first day, with only the given serum draws of the rescue group foreseen.</summary>
+    static GameHarness StartMain(params int[] serumDraws) => StartMain([9], serumDraws);
+
+    static GameHarness StartMain(int[] weather, int[] serumDraws)
     {
-        var h = GameHarness.MainScreen(new ScriptedDice(9).Then(laterDraws));
+        var h = GameHarness.MainScreen(new(DiceStream.Weather, weather), new(DiceStream.Radio, serumDraws));
         h.Engine.Frame();
         return h;
     }
@@ -166,7 +169,7 @@ public class RadioTests
     [Fact]
     public void The_radio_keeps_three_channels_when_opened_again_and_when_the_main_screen_is_entered_again()
     {
-        using var h = StartMain(9); // the second main screen rolls its weather too
+        using var h = StartMain([9, 9], []); // the second main screen rolls its weather too
         h.Press(Radio);
         h.Press("dialog/radioDialog/close");
         h.Press(Radio);

@@ -14,7 +14,7 @@ public class SettingsTests
 
     static GameHarness StartMain()
     {
-        var h = GameHarness.MainScreen(new ScriptedDice(9));
+        var h = GameHarness.MainScreen(DiceScript.ClearSky());
         h.Engine.Frame();
         return h;
     }

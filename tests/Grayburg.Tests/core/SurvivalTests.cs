@@ -1,6 +1,7 @@
 using Grayburg.core;
 using Grayburg.view;
 using Xunit;
+using static Grayburg.Tests.DiceScript;
 
 namespace Grayburg.Tests.core;
 
@@ -9,8 +10,7 @@ public class SurvivalTests
     const string Life = "state/live", Hunger = "state/hunger", Health = "state/health", Water = "state/water";
     const string MapList = "scene/map/Scroll View/Viewport/Content";
 
-    static ScriptedDice ClearSky() => new ScriptedDice(9);   // the first weather roll: 晴
-    static ScriptedDice Rainy() => new ScriptedDice(1);       // the first weather roll: 雨
+    static DiceScript Rainy() => new(DiceStream.Weather, 1); // the first weather roll: 雨
 
     static void Set(GameHarness h, string gauge, float value) => Gauge.Set(h.Node(gauge), value);
 
@@ -136,10 +136,10 @@ public class SurvivalTests
     [Fact]
     public void The_weather_is_rolled_at_once_and_every_960_seconds()
     {
-        using var h = GameHarness.MainScreen(new ScriptedDice(6, 5));
+        using var h = GameHarness.MainScreen(new DiceScript(DiceStream.Weather, 6, 5));
         h.Engine.Frame();
         Assert.Equal("晴", state.weather);
-        Set(h, Hunger, 150); // keep the survivor alive: nothing else here draws the dice
+        Set(h, Hunger, 150); // keep the survivor alive: nothing else here draws the weather dice
         h.RunFor(959);
         Assert.Equal("晴", state.weather);
         h.RunFor(1);

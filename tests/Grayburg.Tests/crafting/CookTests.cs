@@ -11,7 +11,7 @@ public class CookTests
     /// <summary>A new game with the fire lit from five wood.</summary>
     static GameHarness Lit()
     {
-        var h = GameHarness.MainScreen(new ScriptedDice(9));
+        var h = GameHarness.MainScreen(DiceScript.ClearSky());
         Pack("木料x5");
         h.Press(Fire);
         return h;
@@ -85,7 +85,7 @@ public class CookTests
     [Fact]
     public void The_dish_rows_are_built_once_per_home_screen_and_the_dialog_closes()
     {
-        using var h = GameHarness.MainScreen(new ScriptedDice(9, 9)); // a clear sky for each screen
+        using var h = GameHarness.MainScreen(new DiceScript(DiceStream.Weather, 9, 9)); // a clear sky for each screen
         h.Press(Stove + "/cook");
         Assert.Equal(8, Rows(h, CookList).Length);
         Assert.Equal(new[] { "饮用水", "羊肉汤", "猪肉杂烩", "烟熏鸡肉", "大杂烩", "肉丸", "肉丸", "肉丸" },

@@ -1,6 +1,7 @@
 using Grayburg.core;
 using Grayburg.view;
 using Xunit;
+using static Grayburg.Tests.DiceScript;
 using static Grayburg.Tests.crafting.Home;
 using static Grayburg.Tests.inventory.Bag;
 
@@ -9,8 +10,6 @@ namespace Grayburg.Tests.crafting;
 public class StoveTests
 {
     const float Full = 300;
-
-    static ScriptedDice ClearSky() => new(9);
 
     static bool FireSounds(GameHarness h) => h.Node(Fire).Sound!.Playing;
 

@@ -8,10 +8,10 @@ namespace Grayburg.Tests.inventory;
 
 public class DecomposeTests
 {
-    /// <summary>The main screen with the day's weather drawn and then only the given rolls.</summary>
+    /// <summary>The main screen with the day's weather drawn and only the given salvage rolls foreseen.</summary>
     static GameHarness Screen(params int[] rolls)
     {
-        var h = GameHarness.MainScreen(new ScriptedDice(9).Then(rolls));
+        var h = GameHarness.MainScreen(DiceScript.ClearSky(), new(DiceStream.Items, rolls));
         h.Engine.Frame();
         return h;
     }

@@ -115,7 +115,7 @@ public class EatAndUseTests
     [InlineData(1, 6f, false)]
     public void The_gamble_serum_works_one_time_in_nine_and_always_costs_life_and_health(int roll, float strength, bool hinted)
     {
-        using var h = GameHarness.MainScreen(new ScriptedDice(9).Then(roll));
+        using var h = GameHarness.MainScreen(DiceScript.ClearSky(), new(DiceStream.Items, roll));
         h.Engine.Frame(); // the day's weather
         Backpack.Add(Item("体能强化血清失败品", Food, slot: 7, liliang: 10, costLife: 20, costHealth: 20), 1);
         Show(h, 0);

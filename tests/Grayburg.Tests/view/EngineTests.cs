@@ -139,18 +139,43 @@ public class EngineTests
     [Fact]
     public void Dice_draw_from_the_half_open_range_and_a_script_refuses_surprises()
     {
-        Dice.Source = new RandomDice(1);
-        var draws = Enumerable.Range(0, 500).Select(_ => Dice.Range(1, 4)).ToHashSet();
+        Dice.Reset(1);
+        var draws = Enumerable.Range(0, 500).Select(_ => Dice.Range(DiceStream.Items, 1, 4)).ToHashSet();
         Assert.Equal(new HashSet<int> { 1, 2, 3 }, draws);
-        Assert.Equal(5, Dice.Range(5, 5));
-        Assert.Equal(5, Dice.Range(5, 2));
 
-        Dice.Source = new ScriptedDice(3);
-        Assert.Throws<InvalidOperationException>(() => Dice.Range(0, 3));
-        Dice.Source = new ScriptedDice(2);
-        Assert.Equal(2, Dice.Range(0, 3));
-        Assert.Throws<InvalidOperationException>(() => Dice.Range(0, 3));
-        Dice.Source = new RandomDice();
+        Dice.Script(DiceStream.Items, new ScriptedDice()); // an empty range takes no draw
+        Assert.Equal(5, Dice.Range(DiceStream.Items, 5, 5));
+        Assert.Equal(5, Dice.Range(DiceStream.Items, 5, 2));
+
+        Dice.Script(DiceStream.Items, new ScriptedDice(3));
+        Assert.Throws<InvalidOperationException>(() => Dice.Range(DiceStream.Items, 0, 3));
+        Dice.Script(DiceStream.Items, new ScriptedDice(2));
+        Assert.Equal(2, Dice.Range(DiceStream.Items, 0, 3));
+        Assert.Throws<InvalidOperationException>(() => Dice.Range(DiceStream.Items, 0, 3));
+        Dice.Reset();
+    }
+
+    [Fact]
+    public void Each_subsystem_draws_from_its_own_stream_and_a_seed_repeats_them_all()
+    {
+        static int[] Draws(DiceStream stream) => Enumerable.Range(0, 20).Select(_ => Dice.Range(stream, 0, 1000)).ToArray();
+
+        Dice.Reset(3);
+        var weather = Draws(DiceStream.Weather);
+        var radio = Draws(DiceStream.Radio);
+
+        // Draws taken on other streams in between leave a stream's sequence as it was.
+        Dice.Reset(3);
+        Draws(DiceStream.Items);
+        Assert.Equal(radio, Draws(DiceStream.Radio));
+        Dice.Script(DiceStream.Town, new ScriptedDice(4));
+        Assert.Equal(weather, Draws(DiceStream.Weather));
+        Assert.Equal(4, Dice.Range(DiceStream.Town, 0, 10));
+        Assert.NotEqual(weather, radio);
+
+        // A reset puts scripted streams back to random ones.
+        Dice.Reset();
+        Draws(DiceStream.Town);
     }
 
     [Fact]
