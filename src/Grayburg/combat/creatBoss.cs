@@ -1,3 +1,4 @@
+using Grayburg.core;
 using Grayburg.view;
 
 namespace Grayburg.combat;
@@ -6,7 +7,7 @@ namespace Grayburg.combat;
 public sealed partial class bossData : Component
 {
     /// <summary>One record with the defaults is appended each time the boss component is created.</summary>
-    public static List<creatBoss> creatBosses = new();
+    public static List<creatBoss> creatBosses { get => GameState.Current.creatBosses; set => GameState.Current.creatBosses = value; }
 
     /// <summary>A boss progression record: life, strength and agility.</summary>
     public sealed class creatBoss

@@ -10,7 +10,7 @@ namespace Grayburg.core;
 public sealed class AlwaysPlay : Component
 {
     /// <summary>The one carrier of the process.</summary>
-    public static AlwaysPlay? instance;
+    public static AlwaysPlay? instance { get => GameState.Current.musicCarrier; set => GameState.Current.musicCarrier = value; }
 
     public override void Awake()
     {

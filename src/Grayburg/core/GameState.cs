@@ -1,56 +1,193 @@
+using Grayburg.combat;
 using Grayburg.crafting;
 using Grayburg.inventory;
+using Grayburg.screens;
 using Grayburg.view;
+using static Grayburg.combat.bossData;
+using static Grayburg.core.player;
+using static Grayburg.core.radioData;
+using static Grayburg.core.roleInfo;
+using static Grayburg.crafting.divertor;
+using static Grayburg.crafting.foodData;
+using static Grayburg.crafting.workbench;
+using static Grayburg.inventory.goods;
+using static Grayburg.inventory.goodsFunction;
 
 namespace Grayburg.core;
 
-/// <summary>The process-wide state of the game: reset at start, set up by a new game.</summary>
-public static class GameState
+/// <summary>
+/// Everything the game keeps for longer than a screen: the lists the save carries, the game in
+/// play that is not saved, the links into the main screen that is up, and the content tables.
+/// A fresh process is a fresh instance. The names the screens and the saves use
+/// (<c>goods.goodsList</c>, <c>state.inHome</c>, …) forward here. A new game, a continue, back to
+/// the menu and the game over are the methods below; each says what it renews and what it keeps.
+/// </summary>
+public sealed class GameState
 {
-    /// <summary>Where the save files live.</summary>
-    public static SaveFolder Saves { get; private set; } = new(SaveFolder.DefaultDirectory());
+    /// <summary>The game of this process.</summary>
+    public static GameState Current { get; private set; } = new(new SaveFolder(SaveFolder.DefaultDirectory()));
 
-    /// <summary>Everything a fresh process has: used at start-up and by every test.</summary>
+    /// <summary>A fresh process: start-up and every test.</summary>
     public static void Reset(SaveFolder saves)
     {
-        Saves = saves;
-        state.inHome = 0;
-        state.weather = state.Clear;
-        roleInfo.roleInfoDetails = new();
-        roleInfo.serumSign = 0;
-        radioData.radioDetails = new();
-        player.playerDataList = new();
-        startPlay.isContinue = false;
-        creatHint.Forget();
-        createHarm.Forget();
-        goods.goodsList = new();
-        goods._goods = null;
-        goodsDetail.goodsItemObject = null;
-        goodsFunction.goodsTempDetails = new();
-        goodsFunction.liliangTimerNum2 = goodsFunction.hujiaTimerNum2 = goodsFunction.minjieTimerNum2 = 0;
-        Boosts.Forget();
-        workbench.needList = new();
-        foodData.foodsList = new();
-        divertor.divertorEnums = new();
+        Current = new GameState(saves);
         Dice.Reset();
-        save.Forget();
-        AlwaysPlay.instance = null;
-        Grayburg.combat.bossData.creatBosses = new();
     }
 
-    /// <summary>The lists a new game replaces wholesale; the gauges keep the screen's starting values.</summary>
-    public static void NewGame()
+    /// <summary>Where the save files live.</summary>
+    public static SaveFolder Saves => Current.saveFolder;
+
+    GameState(SaveFolder saves) => saveFolder = saves;
+
+    readonly SaveFolder saveFolder;
+
+    // ---- The process: how the game is wired, not part of any one game.
+
+    /// <summary>Where the save files go, when a test puts a disk of its own in place of the folder.</summary>
+    public ISaveDisk? saveDisk;
+    /// <summary>The one carrier of the background music.</summary>
+    public AlwaysPlay? musicCarrier;
+
+    // ---- Saved with the game, one list per save file.
+
+    public List<goodsItem> goodsList = new();
+    public List<playerData> playerDataList = new();
+    public List<roleInfoDetail> roleInfoDetails = FreshClocks();
+    public List<creatBoss> creatBosses = FreshBosses();
+    public List<divertorEnum> divertorEnums = FreshCollectors();
+    public List<hechengItem> needList = new();
+    public List<goodsTempDetail> goodsTempDetails = FreshBonuses();
+
+    // ---- The game in play, not saved.
+
+    /// <summary>True when the main screen is entered by continue, false from the talent choice.</summary>
+    public bool isContinue;
+    /// <summary>0 in the safe house, 1 on the town map, 2 on a town trip, 3 in the nest, 4 in the forest, 5 at the neighbour's.</summary>
+    public int inHome;
+    public string weather = state.Clear;
+    /// <summary>The serum the radio announced for pick-up in town: 0 none, 1 strength, 2 antibody, 3 agility.</summary>
+    public int serumSign;
+    /// <summary>Seconds each timed boost has run; 0 when none runs.</summary>
+    public float liliangTimerNum2, hujiaTimerNum2, minjieTimerNum2;
+    /// <summary>The cooking recipes, built with the stove and dropped when the main screen is left.</summary>
+    public List<foodItem> foodsList = new();
+    /// <summary>Set by a new game until its first save: that save keeps no backups of the game before.</summary>
+    public bool firstOfGame;
+    /// <summary>What the last load wants the player to know, until it is shown.</summary>
+    public string? loadNotice;
+    /// <summary>The forest ring the survivor is in: 0 outer, 1 inner, 2 deepest.</summary>
+    public int levelNum;
+    /// <summary>The nest ring the survivor is in: 0 outer, 1 inner, 2 deepest.</summary>
+    public int guaiwuPositionTemp;
+    /// <summary>Cleared when a fight starts; a successful flight sets it, and the survivor's bar then ends the fight.</summary>
+    public bool combatEnable;
+    /// <summary>Whether the boss's evening warning may still sound.</summary>
+    public bool bossMusicEnable = true;
+    /// <summary>The forest's flag that a death in a fight clears.</summary>
+    public bool activeEnable;
+
+    // ---- The main screen that is up: dropped when it goes.
+
+    public ScreenLinks screen = new();
+
+    // ---- Content tables: built once per process, however often their screen is built.
+
+    public List<radioDetail> radioDetails = new();
+
+    /// <summary>The clock list of a new game: one record at 7 o'clock on day 0.</summary>
+    public static List<roleInfoDetail> FreshClocks() => [new roleInfoDetail()];
+    /// <summary>The bonus records of a new game: the blank first record.</summary>
+    public static List<goodsTempDetail> FreshBonuses() => [new goodsTempDetail()];
+    /// <summary>The rain collector of a new game: broken.</summary>
+    public static List<divertorEnum> FreshCollectors() => [new divertorEnum()];
+    public static List<creatBoss> FreshBosses() => new();
+
+    /// <summary>The workbench recipes of a new game, as the workbench first lists them.</summary>
+    public void RenewRecipes()
     {
-        roleInfo.roleInfoDetails = [new roleInfo.roleInfoDetail()];
-        roleInfo.serumSign = 0;
-        save.firstOfGame = true;
-        workbench.needList = new();
+        needList = new();
         workbench.workBenchData();
-        goods.goodsList = new();
-        goodsFunction.goodsTempDetails = [new goodsFunction.goodsTempDetail()];
-        goodsFunction.liliangTimerNum2 = goodsFunction.hujiaTimerNum2 = goodsFunction.minjieTimerNum2 = 0;
     }
 
-    /// <summary>A continued game: the lists and the gauges come from the save files.</summary>
-    public static void Continue(state gauges) => save.loadData();
+    /// <summary>
+    /// A new game: run by the menu's new game before the story, and by the main screen when it
+    /// starts a game that is not continued. Renewed: the backpack, the clock, the recipes, the
+    /// bonus records and boosts, the rain collector, the bosses, the radio's serum, the outings.
+    /// Kept: the survivor (the talent choice makes it), the content tables, the save folder.
+    /// </summary>
+    public void NewGame()
+    {
+        goodsList = new();
+        roleInfoDetails = FreshClocks();
+        RenewRecipes();
+        goodsTempDetails = FreshBonuses();
+        divertorEnums = FreshCollectors();
+        creatBosses = FreshBosses();
+        RenewPlay();
+        firstOfGame = true;
+    }
+
+    /// <summary>
+    /// A continued game: every saved list comes from the files (a part that cannot be read starts
+    /// as in a new game); what is not saved starts as in a new game.
+    /// </summary>
+    public void Continue()
+    {
+        RenewPlay();
+        save.loadData();
+    }
+
+    /// <summary>What no save carries: a new game and a continue start it alike.</summary>
+    void RenewPlay()
+    {
+        inHome = 0;
+        serumSign = 0;
+        liliangTimerNum2 = hujiaTimerNum2 = minjieTimerNum2 = 0;
+        levelNum = 0;
+        guaiwuPositionTemp = 0;
+        combatEnable = false;
+        bossMusicEnable = true;
+        activeEnable = false;
+        firstOfGame = false;
+        loadNotice = null;
+    }
+
+    /// <summary>
+    /// Back to the menu, after the game was saved: the outings go back to their outer rings, the
+    /// cooking list and the monsters near the house are cleared (the next visit builds them
+    /// afresh). The saved lists stay in memory as they were saved.
+    /// </summary>
+    public void BackToMenu(Node root)
+    {
+        levelNum = 0;
+        guaiwuPositionTemp = 0;
+        DestroyRows(root.Find(MainPaths.CookList), 0);
+        foodsList = new();
+        DestroyRows(root.Find(MainPaths.MapList), MainPaths.FixedMapRows);
+    }
+
+    /// <summary>
+    /// The end of the game-over fade: the backpack, the recipes, the cooking list and the monsters
+    /// go, the survivor is home, and the save is deleted (the recipe and bonus files stay on the
+    /// disk). The survivor record stays until the next talent choice replaces it.
+    /// </summary>
+    public void GameOver(Node root)
+    {
+        goodsList = new();
+        DestroyRows(root.Find(MainPaths.WorkList), 0);
+        needList = new();
+        DestroyRows(root.Find(MainPaths.CookList), 0);
+        foodsList = new();
+        DestroyRows(root.Find(MainPaths.MapList), MainPaths.FixedMapRows);
+        inHome = 0;
+        save.deleteSave();
+    }
+
+    /// <summary>The main screen is going: nothing may keep pointing into it.</summary>
+    public void ScreenClosed() => screen = new();
+
+    static void DestroyRows(Node list, int from)
+    {
+        for (int i = from; i < list.ChildCount; i++) list.Child(i).Destroy();
+    }
 }

@@ -11,13 +11,12 @@ public sealed class creatHint : Component
     public Template hintPrefab = null!;
     public Node hintTransform = null!;
 
-    static Template? prefab;
-    static Node? container;
+    static ScreenLinks Links => GameState.Current.screen;
 
     public override void Start()
     {
-        prefab = hintPrefab;
-        container = hintTransform;
+        Links.hintPrefab = hintPrefab;
+        Links.hintContainer = hintTransform;
     }
 
     public override void Update()
@@ -27,10 +26,8 @@ public sealed class creatHint : Component
 
     public static void hint(string msg)
     {
-        if (prefab == null || container == null) return;
+        if (Links.hintPrefab is not { } prefab || Links.hintContainer is not { } container) return;
         var made = Engine.RequireCurrent().Clone(prefab, container);
         made.SetText(msg);
     }
-
-    internal static void Forget() => (prefab, container) = (null, null);
 }

@@ -8,22 +8,19 @@ public sealed class createHarm : Component
     public Template harmPrefab = null!;
     public Node harmTransform = null!;
 
-    static Template? prefab;
-    static Node? container;
+    static ScreenLinks Links => GameState.Current.screen;
 
     public override void Start()
     {
-        prefab = harmPrefab;
-        container = harmTransform;
+        Links.harmPrefab = harmPrefab;
+        Links.harmContainer = harmTransform;
     }
 
     /// <summary>Shows the damage, or "Miss".</summary>
     public static void harm(string num)
     {
-        if (prefab == null || container == null) return;
+        if (Links.harmPrefab is not { } prefab || Links.harmContainer is not { } container) return;
         var made = Engine.RequireCurrent().Clone(prefab, container);
         made.SetText(num);
     }
-
-    internal static void Forget() => (prefab, container) = (null, null);
 }

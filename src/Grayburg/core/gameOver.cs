@@ -11,10 +11,6 @@ namespace Grayburg.core;
 /// </summary>
 public sealed class gameOver : Component
 {
-    const string WorkList = "dialog/workDialog/table/Scroll View/Viewport/Content";
-    const string CookList = "dialog/cookDialog/table/Scroll View/Viewport/Content";
-    const string MapList = "scene/map/Scroll View/Viewport/Content";
-
     float fadeLevel;
     Node root = null!;
 
@@ -43,19 +39,7 @@ public sealed class gameOver : Component
         layer.Hide();
         layer.Find("label").Hide();
 
-        goods.goodsList.Clear();
-        DestroyRows(root.Find(WorkList), 0);
-        workbench.needList.Clear();
-        DestroyRows(root.Find(CookList), 0);
-        foodData.foodsList.Clear();
-        DestroyRows(root.Find(MapList), 3);
-        state.inHome = 0;
-        save.deleteSave();
+        GameState.Current.GameOver(root);
         Engine.RequireCurrent().LoadScene(GameScreens.Menu);
-    }
-
-    static void DestroyRows(Node list, int from)
-    {
-        for (int i = from; i < list.ChildCount; i++) list.Child(i).Destroy();
     }
 }

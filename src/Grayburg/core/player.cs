@@ -9,7 +9,7 @@ namespace Grayburg.core;
 /// </summary>
 public sealed partial class player : Component
 {
-    public static List<playerData> playerDataList = new();
+    public static List<playerData> playerDataList { get => GameState.Current.playerDataList; set => GameState.Current.playerDataList = value; }
 
     float fadeLevel;
 

@@ -7,7 +7,7 @@ public static class radioData
     public const string Rescue = "92.68.0.1";
     public const string Neighbour = "11.0.0.1";
 
-    public static List<radioDetail> radioDetails = new();
+    public static List<radioDetail> radioDetails { get => GameState.Current.radioDetails; set => GameState.Current.radioDetails = value; }
 
     /// <summary>Builds the three channels once; entering the main screen again finds them there.</summary>
     public static void Build()

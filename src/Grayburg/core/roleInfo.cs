@@ -9,9 +9,9 @@ namespace Grayburg.core;
 /// </summary>
 public sealed partial class roleInfo : Component
 {
-    public static List<roleInfoDetail> roleInfoDetails = new();
+    public static List<roleInfoDetail> roleInfoDetails { get => GameState.Current.roleInfoDetails; set => GameState.Current.roleInfoDetails = value; }
     /// <summary>The serum the radio announced for pick-up in town: 0 none, 1 strength, 2 antibody, 3 agility.</summary>
-    public static int serumSign;
+    public static int serumSign { get => GameState.Current.serumSign; set => GameState.Current.serumSign = value; }
 
     public const string NewDayHint = "新的一天开始了,物资准备的怎么样了呢？";
 
@@ -19,7 +19,6 @@ public sealed partial class roleInfo : Component
 
     public override void Awake()
     {
-        roleInfoDetails.Add(new roleInfoDetail());
         root = node.Parent!.Parent!;
     }
 

@@ -1,3 +1,4 @@
+using Grayburg.screens;
 using Grayburg.view;
 
 namespace Grayburg.core;
@@ -11,36 +12,29 @@ public sealed class save : Component
 {
     public const string Saved = "保存存档成功!";
     public const string SaveFailed = "保存存档失败，请检查存储空间后再试。";
-    const string MapList = "scene/map/Scroll View/Viewport/Content";
-    /// <summary>The map list's own rows; the rows after them are monsters.</summary>
-    const int FixedMapRows = 3;
-
-    static ISaveDisk? disk;
-    static string? notice;
+    static GameState Game => GameState.Current;
 
     /// <summary>Set by a new game until its first save: that save keeps no backups of the game before.</summary>
-    public static bool firstOfGame;
+    public static bool firstOfGame { get => Game.firstOfGame; set => Game.firstOfGame = value; }
 
     /// <summary>Where the files go: the save folder in use, unless a test puts a disk of its own here.</summary>
     internal static ISaveDisk Disk
     {
-        get => disk ?? new FolderDisk(GameState.Saves);
-        set => disk = value;
+        get => Game.saveDisk ?? new FolderDisk(GameState.Saves);
+        set => Game.saveDisk = value;
     }
 
-    internal static void Forget() => (disk, notice, firstOfGame) = (null, null, false);
-
     /// <summary>What the last load wants the player to know, until it is shown.</summary>
-    public static string? Notice => notice;
+    public static string? Notice => Game.loadNotice;
 
     // The hints can be shown only once their component has started: the notice waits for the first tick.
     public override void Start() => After(nameof(tellLoad), 0);
 
     void tellLoad()
     {
-        if (notice == null) return;
+        if (Game.loadNotice is not { } notice) return;
         creatHint.hint(notice);
-        notice = null;
+        Game.loadNotice = null;
     }
 
     /// <summary>
@@ -75,9 +69,8 @@ public sealed class save : Component
     /// </summary>
     public static void loadData()
     {
-        notice = null;
+        Game.loadNotice = null;
         firstOfGame = false;
-        roleInfo.serumSign = 0; // the radio's announcement is not saved: a continued game hears it afresh
         var disk = Disk;
         try
         {
@@ -101,7 +94,7 @@ public sealed class save : Component
                 _ => null,
             })?.Add(part.Label);
         }
-        notice = Tell(reset, restored, marked);
+        Game.loadNotice = Tell(reset, restored, marked);
     }
 
     static string? Tell(List<string> reset, List<string> restored, List<string> marked)
@@ -164,7 +157,7 @@ public sealed class save : Component
     {
         var root = MainRoot();
         if (root == null) return;
-        var monsters = root.Find(MapList).ChildCount - FixedMapRows;
+        var monsters = root.Find(MainPaths.MapList).ChildCount - MainPaths.FixedMapRows;
         foreach (var clock in roleInfo.roleInfoDetails) clock.GuaiwuNum = monsters;
     }
 }

@@ -95,17 +95,13 @@ public static class SaveFiles
         new Part<playerData>(Player, "幸存者状态", Survivors, () => playerDataList, InstallSurvivors,
             () => InstallSurvivors([new playerData()]), needsOne: true),
         new Part<roleInfoDetail>(RoleInfo, "日期与时间", Clocks, () => roleInfoDetails, list => roleInfoDetails = list,
-            () => roleInfoDetails = [new roleInfoDetail()], needsOne: true),
-        new Part<creatBoss>(Boss, "boss记录", Bosses, () => creatBosses, list => creatBosses = list, () => creatBosses = new()),
+            () => roleInfoDetails = GameState.FreshClocks(), needsOne: true),
+        new Part<creatBoss>(Boss, "boss记录", Bosses, () => creatBosses, list => creatBosses = list, () => creatBosses = GameState.FreshBosses()),
         new Part<divertorEnum>(Divertor, "雨水收集器", Collectors, () => divertorEnums, list => divertorEnums = list,
-            () => divertorEnums = [new divertorEnum()], needsOne: true),
-        new Part<hechengItem>(Hecheng, "工作台配方", Recipes, () => needList, list => needList = list, () =>
-        {
-            needList = new();
-            workBenchData();
-        }),
+            () => divertorEnums = GameState.FreshCollectors(), needsOne: true),
+        new Part<hechengItem>(Hecheng, "工作台配方", Recipes, () => needList, list => needList = list, () => GameState.Current.RenewRecipes()),
         new Part<goodsTempDetail>(GoodsFunction, "装备与增益记录", Bonuses, () => goodsTempDetails, InstallBonuses,
-            () => InstallBonuses([new goodsTempDetail()]), needsOne: true),
+            () => InstallBonuses(GameState.FreshBonuses()), needsOne: true),
     ];
 
     public static Part Named(string file) => All.First(p => p.File == file);

@@ -11,19 +11,18 @@ namespace Grayburg.core;
 public sealed class startPlay : Component
 {
     /// <summary>True when the main screen is entered by continue, false from the talent choice.</summary>
-    public static bool isContinue;
+    public static bool isContinue { get => GameState.Current.isContinue; set => GameState.Current.isContinue = value; }
 
     float fadeLevel;
 
     Node Story => SceneRoot.Find("story");
     Node Section(int n) => Story.Child(0).Find("section_" + n);
 
-    /// <summary>New game: the backpack is emptied, the survivor is at home, and the story fades in.</summary>
+    /// <summary>New game: a fresh game is set up and the story fades in.</summary>
     public void play()
     {
         if (IsPending(nameof(progress))) return;
-        goods.goodsList.Clear();
-        state.inHome = 0;
+        GameState.Current.NewGame();
         fadeLevel = 0;
         Story.Show();
         Every(nameof(progress), 0.02, 0.02);

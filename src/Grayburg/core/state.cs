@@ -1,4 +1,5 @@
 using Grayburg.inventory;
+using Grayburg.screens;
 using Grayburg.view;
 
 namespace Grayburg.core;
@@ -12,20 +13,19 @@ public sealed class state : Component
     public const string Clear = "晴";
     public const string Rain = "雨";
     public const string BesiegedHint = "你的附近出现了丧尸,不清理掉会持续掉健康值，你会死的!";
-    const string MapList = "scene/map/Scroll View/Viewport/Content";
-    /// <summary>Three fixed rows and three monsters: the house is besieged.</summary>
-    const int BesiegedRows = 6;
 
     /// <summary>One of the gauge sliders, given by the screen; its grandparent is the gauge panel.</summary>
     public Node GetSlider = null!;
 
-    public static Node lifeTransForm = null!;
-    public static Node hungerTransForm = null!;
-    public static Node healthTransForm = null!;
-    public static Node waterTransForm = null!;
-    public static string weather = Clear;
+    public static Node lifeTransForm { get => Links.life!; set => Links.life = value; }
+    public static Node hungerTransForm { get => Links.hunger!; set => Links.hunger = value; }
+    public static Node healthTransForm { get => Links.health!; set => Links.health = value; }
+    public static Node waterTransForm { get => Links.water!; set => Links.water = value; }
+    public static string weather { get => GameState.Current.weather; set => GameState.Current.weather = value; }
     /// <summary>0 in the safe house, 1 on the town map, 2 on a town trip, 3 in the nest, 4 in the forest, 5 at the neighbour's.</summary>
-    public static int inHome;
+    public static int inHome { get => GameState.Current.inHome; set => GameState.Current.inHome = value; }
+
+    static ScreenLinks Links => GameState.Current.screen;
 
     Node root = null!;
 
@@ -53,10 +53,17 @@ public sealed class state : Component
 
         if (startPlay.isContinue)
         {
-            GameState.Continue(this);
+            GameState.Current.Continue();
             resumeBoosts();
         }
-        else GameState.NewGame();
+        else GameState.Current.NewGame();
+    }
+
+    /// <summary>The main screen is going (back to the menu, the game over, a new scene).</summary>
+    public override void OnDestroy()
+    {
+        // Only the screen the links point into: a later main screen may already have set its own.
+        if (Links.life?.Parent == GetSlider.Parent?.Parent) GameState.Current.ScreenClosed();
     }
 
     /// <summary>
@@ -74,7 +81,7 @@ public sealed class state : Component
     public void deductHealth() => Gauge.Add(healthTransForm, -1);
 
     /// <summary>Whether the map list holds exactly six rows.</summary>
-    public static bool Besieged(Node root) => root.Find(MapList).ChildCount == BesiegedRows;
+    public static bool Besieged(Node root) => root.Find(MainPaths.MapList).ChildCount == MainPaths.BesiegedMapRows;
 
     void atWeather() => weather = Dice.Range(DiceStream.Weather, 1, 10) > 5 ? Clear : Rain;
 

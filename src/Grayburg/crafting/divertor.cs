@@ -26,11 +26,6 @@ public sealed partial class divertor : Component
     Node Label => node.Find("label");
     Node Xiufu => node.Find("xiufu");
 
-    public override void Awake()
-    {
-        if (divertorEnums.Count == 0) divertorEnums.Add(new divertorEnum());
-    }
-
     // A continued game loads its save when the gauges start: the collector shows its record once
     // every component has started.
     public override void Start() => After(nameof(showRecord), 0);

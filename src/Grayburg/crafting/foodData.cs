@@ -15,7 +15,7 @@ public sealed class foodData : Component
     public const string OpenHint = "点击食物名称，可以打开当前食物的详情介绍。";
 
     /// <summary>The dishes, in the order the dialog lists them.</summary>
-    public static List<foodItem> foodsList = new();
+    public static List<foodItem> foodsList { get => GameState.Current.foodsList; set => GameState.Current.foodsList = value; }
 
     /// <summary>The dish row, given by the screen.</summary>
     public Template foodPrefab = null!;

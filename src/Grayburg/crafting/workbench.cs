@@ -14,15 +14,10 @@ public sealed partial class workbench : Component
     public const string OpenHint = "点击物品名称，可以打开当前物品的详情介绍。";
 
     /// <summary>The recipes, in the order the workbench lists them.</summary>
-    public static List<hechengItem> needList = new();
+    public static List<hechengItem> needList { get => GameState.Current.needList; set => GameState.Current.needList = value; }
 
     /// <summary>The recipe row, given by the screen.</summary>
     public Template workPrefab = null!;
-
-    public override void Awake()
-    {
-        if (needList.Count == 0) workBenchData();
-    }
 
     /// <summary>Opens the workbench dialog with a fresh row per recipe.</summary>
     public void make()

@@ -66,15 +66,13 @@ public static class Boosts
     public static readonly IReadOnlyList<Kind> All = [Strength, Armour, Agility];
 
     /// <summary>The components that carry the ticks.</summary>
-    static readonly List<Component> carriers = new();
+    static List<Component> carriers => GameState.Current.screen.boostCarriers;
 
     internal static void Carry(Component carrier)
     {
         carriers.RemoveAll(c => c.IsDestroyed);
         carriers.Add(carrier);
     }
-
-    internal static void Forget() => carriers.Clear();
 
     /// <summary>Whether a boost of that attribute is running, on either component.</summary>
     public static bool Running(Kind kind)

@@ -1,3 +1,4 @@
+using Grayburg.core;
 using Grayburg.screens;
 using Grayburg.view;
 
@@ -14,9 +15,9 @@ public sealed partial class goods : Component
     public const string ListPath = "Scroll View/Viewport/Content";
 
     /// <summary>The backpack, in the order things went in.</summary>
-    public static List<goodsItem> goodsList = new();
+    public static List<goodsItem> goodsList { get => GameState.Current.goodsList; set => GameState.Current.goodsList = value; }
     /// <summary>The live backpack tab, so that other screens can have the list rebuilt.</summary>
-    public static goods? _goods;
+    public static goods? _goods { get => GameState.Current.screen.backpack; set => GameState.Current.screen.backpack = value; }
 
     /// <summary>The row template, given by the screen.</summary>
     public Template goodsPrefab = null!;

@@ -1,3 +1,4 @@
+using Grayburg.core;
 using Grayburg.view;
 using static Grayburg.inventory.goods;
 
@@ -13,7 +14,7 @@ public sealed class goodsDetail : Component
     public const string Panel = "dialog/goodsDialog/detailBg";
 
     /// <summary>The backpack row tapped last.</summary>
-    public static Node? goodsItemObject;
+    public static Node? goodsItemObject { get => GameState.Current.screen.tappedRow; set => GameState.Current.screen.tappedRow = value; }
 
     /// <summary>The row's own colour, shown again when its item comes off.</summary>
     public Rgba PlainColour { get; private set; }

@@ -19,16 +19,17 @@ public sealed partial class goodsFunction : Component
     const string BackpackList = goods.DialogPath + "/" + goods.ListPath;
 
     /// <summary>The bonus records: one per body slot ever equipped, after a blank first one.</summary>
-    public static List<goodsTempDetail> goodsTempDetails = new();
+    public static List<goodsTempDetail> goodsTempDetails { get => GameState.Current.goodsTempDetails; set => GameState.Current.goodsTempDetails = value; }
     /// <summary>Seconds each timed boost has run; 0 when none runs.</summary>
-    public static float liliangTimerNum2, hujiaTimerNum2, minjieTimerNum2;
+    public static float liliangTimerNum2 { get => GameState.Current.liliangTimerNum2; set => GameState.Current.liliangTimerNum2 = value; }
+    public static float hujiaTimerNum2 { get => GameState.Current.hujiaTimerNum2; set => GameState.Current.hujiaTimerNum2 = value; }
+    public static float minjieTimerNum2 { get => GameState.Current.minjieTimerNum2; set => GameState.Current.minjieTimerNum2 = value; }
 
     Node root = null!;
 
     public override void Awake()
     {
         root = SceneRoot;
-        if (goodsTempDetails.Count == 0) goodsTempDetails.Add(new goodsTempDetail());
         Boosts.Carry(this);
     }
 

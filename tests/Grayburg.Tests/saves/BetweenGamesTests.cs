@@ -88,7 +88,7 @@ public class BetweenGamesTests
         Assert.Equal(0, roleInfo.serumSign);
 
         roleInfo.serumSign = 3;
-        GameState.NewGame();
+        GameState.Current.NewGame();
         Assert.Equal(0, roleInfo.serumSign);
     }
 }

@@ -1,0 +1,26 @@
+using Grayburg.inventory;
+using Grayburg.view;
+
+namespace Grayburg.core;
+
+/// <summary>
+/// The main screen's nodes and components that the game reaches from anywhere. They are set as
+/// the screen is built and dropped when it goes, so that nothing points into a screen gone by.
+/// </summary>
+public sealed class ScreenLinks
+{
+    /// <summary>The four vital gauges.</summary>
+    public Node? life, hunger, health, water;
+    /// <summary>The hint template and the container the hints go under.</summary>
+    public Template? hintPrefab;
+    public Node? hintContainer;
+    /// <summary>The damage-number template and the container over the fight.</summary>
+    public Template? harmPrefab;
+    public Node? harmContainer;
+    /// <summary>The live backpack tab, so that other screens can have its list rebuilt.</summary>
+    public goods? backpack;
+    /// <summary>The backpack row tapped last.</summary>
+    public Node? tappedRow;
+    /// <summary>The components that carry the timed boosts' ticks.</summary>
+    public List<Component> boostCarriers = new();
+}
