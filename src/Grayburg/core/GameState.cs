@@ -47,6 +47,8 @@ public sealed class GameState
     public ISaveDisk? saveDisk;
     /// <summary>The one carrier of the background music.</summary>
     public AlwaysPlay? musicCarrier;
+    /// <summary>The files an interrupted save could not update on recovery, until a load tells the player.</summary>
+    public List<string> unfinishedSave = new();
 
     // ---- Saved with the game, one list per save file.
 
@@ -100,6 +102,8 @@ public sealed class GameState
     public static List<goodsTempDetail> FreshBonuses() => [new goodsTempDetail()];
     /// <summary>The rain collector of a new game: broken.</summary>
     public static List<divertorEnum> FreshCollectors() => [new divertorEnum()];
+    /// <summary>The boss records of a new game, and of a boss file started afresh: the one place that
+    /// decides them, so the boss's default record goes here when the boss fight comes.</summary>
     public static List<creatBoss> FreshBosses() => new();
 
     /// <summary>The workbench recipes of a new game, as the workbench first lists them.</summary>
@@ -124,6 +128,7 @@ public sealed class GameState
         divertorEnums = FreshCollectors();
         creatBosses = FreshBosses();
         RenewPlay();
+        unfinishedSave = new(); // the new game's first save replaces the whole set
         firstOfGame = true;
     }
 

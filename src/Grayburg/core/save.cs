@@ -12,6 +12,7 @@ public sealed class save : Component
 {
     public const string Saved = "保存存档成功!";
     public const string SaveFailed = "保存存档失败，请检查存储空间后再试。";
+    public const string UnfinishedSave = "上次的保存未能完成，已读取之前的存档。";
     static GameState Game => GameState.Current;
 
     /// <summary>Set by a new game until its first save: that save keeps no backups of the game before.</summary>
@@ -48,6 +49,7 @@ public sealed class save : Component
         {
             TakeGauges();
             CountMonsters();
+            Grayburg.inventory.Boosts.BeforeSave();
             var files = SaveFiles.All.Select(p => (p.File, p.Write())).ToList();
             SaveSet.Commit(Disk, files, newGame: firstOfGame);
             firstOfGame = false;
@@ -94,12 +96,17 @@ public sealed class save : Component
                 _ => null,
             })?.Add(part.Label);
         }
-        Game.loadNotice = Tell(reset, restored, marked);
+        SaveAgreement.After(SaveFiles.All.Where(p => reset.Contains(p.Label)).Select(p => p.File).ToList());
+        var unfinished = Game.unfinishedSave.Select(f => SaveFiles.Named(f).Label).ToList();
+        Game.unfinishedSave = new();
+        Game.loadNotice = Tell(unfinished, reset, restored, marked);
     }
 
-    static string? Tell(List<string> reset, List<string> restored, List<string> marked)
+    static string? Tell(List<string> unfinished, List<string> reset, List<string> restored, List<string> marked)
     {
         var text = "";
+        if (unfinished.Count == SaveFiles.All.Count) text += UnfinishedSave;
+        else if (unfinished.Count > 0) text += "上次中断的保存未能更新存档中的" + string.Join("、", unfinished) + "，已保留之前的内容。";
         if (reset.Count > 0) text += "存档中的" + string.Join("、", reset) + "无法读取，已按新游戏重置。";
         if (restored.Count > 0) text += "存档中的" + string.Join("、", restored) + "已损坏，已从上一次的存档恢复。";
         if (marked.Count > 0) text += "存档中的" + string.Join("、", marked) + "格式不规范，已照常读取。";

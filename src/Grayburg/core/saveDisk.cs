@@ -21,6 +21,8 @@ public interface ISaveDisk
     void Delete(string name);
     /// <summary>Makes the folder's renames and deletions durable.</summary>
     void Sync();
+    /// <summary>Whether a file of that name can be written or renamed into place (no folder stands there).</summary>
+    bool CanReplace(string name);
 }
 
 /// <summary>The save folder on the real disk.</summary>
@@ -33,6 +35,8 @@ public sealed class FolderDisk(SaveFolder folder) : ISaveDisk
     }
 
     public bool Exists(string name) => File.Exists(folder.PathOf(name));
+
+    public bool CanReplace(string name) => !Directory.Exists(folder.PathOf(name));
 
     public void Write(string name, byte[] bytes)
     {

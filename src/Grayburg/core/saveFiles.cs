@@ -99,7 +99,7 @@ public static class SaveFiles
         new Part<creatBoss>(Boss, "boss记录", Bosses, () => creatBosses, list => creatBosses = list, () => creatBosses = GameState.FreshBosses()),
         new Part<divertorEnum>(Divertor, "雨水收集器", Collectors, () => divertorEnums, list => divertorEnums = list,
             () => divertorEnums = GameState.FreshCollectors(), needsOne: true),
-        new Part<hechengItem>(Hecheng, "工作台配方", Recipes, () => needList, list => needList = list, () => GameState.Current.RenewRecipes()),
+        new Part<hechengItem>(Hecheng, "工作台配方", Recipes, () => needList, list => needList = list, () => GameState.Current.RenewRecipes(), needsOne: true),
         new Part<goodsTempDetail>(GoodsFunction, "装备与增益记录", Bonuses, () => goodsTempDetails, InstallBonuses,
             () => InstallBonuses(GameState.FreshBonuses()), needsOne: true),
     ];
@@ -124,7 +124,7 @@ public static class SaveFiles
     /// The bonus records, and the boost counters taken from their elapsed seconds (the last record
     /// wins; all hold the same). Without records no boost was running.
     /// </summary>
-    static void InstallBonuses(List<goodsTempDetail> list)
+    internal static void InstallBonuses(List<goodsTempDetail> list)
     {
         goodsTempDetails = list;
         liliangTimerNum2 = hujiaTimerNum2 = minjieTimerNum2 = 0;

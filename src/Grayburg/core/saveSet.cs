@@ -46,6 +46,10 @@ public static class SaveSet
     public static void Commit(ISaveDisk disk, IReadOnlyList<(string File, string Text)> files, bool newGame = false)
     {
         Recover(disk);
+        // Refused whole, the old set untouched, when a file could not be swapped in (a folder in its place).
+        foreach (var (file, _) in files)
+            foreach (var name in new[] { file, file + Temp, file + Backup })
+                if (!disk.CanReplace(name)) throw new IOException($"{name} 无法替换");
         var entries = new List<Entry>();
         var bytes = new List<byte[]>();
         foreach (var (file, text) in files)
@@ -63,12 +67,14 @@ public static class SaveSet
         disk.Write(CommitRecord + Temp, WriteRecord(entries));
         disk.Rename(CommitRecord + Temp, CommitRecord);
         disk.Sync();
-        Apply(disk, entries);
+        var kept = Apply(disk, entries);
+        if (kept.Count > 0) throw new IOException("未能替换: " + string.Join(", ", kept));
     }
 
     /// <summary>
     /// Finishes a save that a crash interrupted after its commit record, or drops the temporaries
-    /// of one interrupted before it. Run before anything reads or writes the set.
+    /// of one interrupted before it. Run before anything reads or writes the set. The files it
+    /// could not update, which keep what the save before held, wait for the next load to be told.
     /// </summary>
     public static void Recover(ISaveDisk disk)
     {
@@ -79,7 +85,9 @@ public static class SaveSet
             if (entries != null)
             {
                 Log.Line("存档: 完成上次中断的保存");
-                Apply(disk, entries);
+                var kept = Apply(disk, entries);
+                foreach (var file in kept)
+                    if (!GameState.Current.unfinishedSave.Contains(file)) GameState.Current.unfinishedSave.Add(file);
                 return;
             }
             Log.Line("存档: 提交记录无法读取，放弃上次中断的保存");
@@ -90,28 +98,64 @@ public static class SaveSet
         if (disk.Exists(CommitRecord + Temp)) disk.Delete(CommitRecord + Temp);
     }
 
-    static void Apply(ISaveDisk disk, List<Entry> entries)
+    /// <summary>
+    /// Puts the temporaries the record names in place and removes the record; returns the files
+    /// that keep what the old set held. While none is in place yet, one temporary that fails its
+    /// hash drops the whole new set: a set is never applied in part by choice. Once some are in
+    /// place, a file that cannot be swapped in keeps its old content and the rest are finished.
+    /// </summary>
+    static List<string> Apply(ISaveDisk disk, List<Entry> entries)
     {
-        foreach (var entry in entries)
+        var temps = entries.Select(e => disk.Read(e.File + Temp)).ToList();
+        var begun = temps.Any(t => t == null); // a temporary gone is one already in place
+        var torn = entries.Where((e, i) => temps[i] is { } t && Hash(t) != e.Hash).Select(e => e.File).ToList();
+        var kept = new List<string>();
+        if (torn.Count > 0 && !begun)
         {
-            var temp = disk.Read(entry.File + Temp);
-            if (temp == null) continue; // already in place
-            if (Hash(temp) != entry.Hash)
+            Log.Line($"存档: {string.Join(", ", torn)}{Temp} 已损坏，放弃这次保存，保留之前的存档");
+            foreach (var entry in entries) disk.Delete(entry.File + Temp);
+            kept.AddRange(entries.Select(e => e.File));
+        }
+        else
+        {
+            for (int i = 0; i < entries.Count; i++)
             {
-                Log.Line($"存档: {entry.File}{Temp} 已损坏，未替换 {entry.File}");
-                disk.Delete(entry.File + Temp);
-                continue;
+                var entry = entries[i];
+                if (temps[i] == null) continue;
+                if (torn.Contains(entry.File))
+                {
+                    Log.Line($"存档: {entry.File}{Temp} 已损坏，未替换 {entry.File}");
+                    disk.Delete(entry.File + Temp);
+                    kept.Add(entry.File);
+                    continue;
+                }
+                try
+                {
+                    SwapIn(disk, entry);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    Log.Line($"存档: 无法替换 {entry.File}: {e.Message}");
+                    try { disk.Delete(entry.File + Temp); }
+                    catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
+                    kept.Add(entry.File);
+                }
             }
-            if (entry.KeepBackup)
-            {
-                if (disk.Exists(entry.File)) disk.Rename(entry.File, entry.File + Backup);
-            }
-            else if (entry.DropBackup) disk.Delete(entry.File + Backup);
-            disk.Rename(entry.File + Temp, entry.File);
         }
         disk.Sync();
         disk.Delete(CommitRecord);
         disk.Sync();
+        return kept;
+    }
+
+    static void SwapIn(ISaveDisk disk, Entry entry)
+    {
+        if (entry.KeepBackup)
+        {
+            if (disk.Exists(entry.File)) disk.Rename(entry.File, entry.File + Backup);
+        }
+        else if (entry.DropBackup) disk.Delete(entry.File + Backup);
+        disk.Rename(entry.File + Temp, entry.File);
     }
 
     /// <summary>Loads one part into its live list: the file, else its backup, else a fresh start.</summary>

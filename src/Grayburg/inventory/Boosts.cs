@@ -115,23 +115,32 @@ public static class Boosts
         kind.SetCounter(0);
         foreach (var record in goodsTempDetails) kind.SetElapsed(record, 0);
         badge.Hide();
+        // The amount stays on the records after the end, as the save files have always kept it:
+        // only an elapsed count above 0 makes a boost that still runs.
         if (goodsTempDetails.Count > 0) kind.Raise(player.Current, -kind.Amount(goodsTempDetails[0]));
-        // A boost that is over carries no amount: a saved amount means a boost still to run out.
-        foreach (var record in goodsTempDetails) kind.SetAmount(record, 0);
         owner.Cancel(kind.Tick);
     }
 
     /// <summary>
-    /// A continued game: the ticks of the boosts it was saved with start again on
-    /// <paramref name="owner"/>. A boost saved before its first second has an elapsed count of 0
-    /// but its amount on the records, and runs out too (else its amount would stay for good).
+    /// A continued game: the ticks of the boosts it was saved running (an elapsed count above 0)
+    /// start again on <paramref name="owner"/>.
     /// </summary>
     internal static void Resume(Component owner)
     {
         foreach (var kind in All)
+            if (kind.Counter() > 0 && !Running(kind)) owner.Every(kind.Tick, 1, 1);
+    }
+
+    /// <summary>
+    /// Before a save: a boost still in its first second is written as one second in, for an
+    /// elapsed count of 0 reads as a boost that has ended, and its amount would then stay for good.
+    /// </summary>
+    internal static void BeforeSave()
+    {
+        foreach (var kind in All)
         {
-            var saved = kind.Counter() > 0 || (goodsTempDetails.Count > 0 && kind.Amount(goodsTempDetails[0]) != 0);
-            if (saved && !Running(kind)) owner.Every(kind.Tick, 1, 1);
+            if (!Running(kind) || kind.Counter() > 0) continue;
+            foreach (var record in goodsTempDetails) kind.SetElapsed(record, 1);
         }
     }
 }

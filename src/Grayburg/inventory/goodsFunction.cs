@@ -124,24 +124,30 @@ public sealed partial class goodsFunction : Component
     public void zhuangWQ(goodsItem item, goodsItemDetail stats)
     {
         var survivor = player.Current;
-        var strength = stats.GoodsLiliang;
-        if (survivor.Talent == Talents.Firefighter && strength != 0) strength = HalfAgain(strength);
+        var record = RecordGiven(item, stats);
+        survivor.Liliang += record.LiliangTemp;
+        survivor.Hujia += record.HujiaTemp;
+        survivor.Minjie += stats.GoodsMinJie;
+        survivor.Yunqi += stats.GoodsYunQi;
+    }
+
+    /// <summary>Remembers on the slot's bonus record the strength and armour the item gives the survivor now.</summary>
+    internal static goodsTempDetail RecordGiven(goodsItem item, goodsItemDetail stats)
+    {
+        var survivor = player.Current;
         var record = SlotRecord(item.ItemBodyParts);
         if (record == null)
         {
             record = new goodsTempDetail { ItemBodyParts1 = item.ItemBodyParts };
             goodsTempDetails.Add(record);
         }
+        var strength = stats.GoodsLiliang;
+        if (survivor.Talent == Talents.Firefighter && strength != 0) strength = HalfAgain(strength);
         record.LiliangTemp = strength;
-        survivor.Liliang += strength;
-
         var armour = stats.GoodsHuJia;
         if (survivor.Talent == Talents.Scavenger && armour != 0) armour = HalfAgain(armour);
         record.HujiaTemp = armour;
-        survivor.Hujia += armour;
-
-        survivor.Minjie += stats.GoodsMinJie;
-        survivor.Yunqi += stats.GoodsYunQi;
+        return record;
     }
 
     /// <summary>Takes back exactly what equipping gave, whatever the talent is now.</summary>

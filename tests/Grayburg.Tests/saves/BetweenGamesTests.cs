@@ -64,11 +64,11 @@ public class BetweenGamesTests
         h.Press(Bag.Install);
         Assert.Equal(56f, player.Current.Liliang);
 
-        BackToMenu(h);
+        BackToMenu(h); // saved as one second in
         Continue(h);
-        h.RunFor(299);
+        h.RunFor(298.5);
         Assert.Equal(56f, player.Current.Liliang);
-        h.RunFor(2);
+        h.RunFor(1);
         Assert.Equal(6f, player.Current.Liliang);
 
         BackToMenu(h); // an ended boost is not started again

@@ -15,7 +15,7 @@ namespace Grayburg.Tests.saves;
 public class CrashTests
 {
     /// <summary>Two games that differ in all seven files.</summary>
-    static void Game(int n)
+    internal static void Game(int n)
     {
         goodsList = [new goodsItem { ItemName = "木料", ItemType = Material, ItemSize = 3 + n }];
         playerDataList = [new playerData { Life = 50 + n, Talent = "消防员" }];
@@ -28,7 +28,7 @@ public class CrashTests
         goodsTempDetails = [new goodsTempDetail { ItemBodyParts1 = n }];
     }
 
-    static string[] Set(int n)
+    internal static string[] Set(int n)
     {
         Game(n);
         return Saves.Lists();

@@ -19,7 +19,7 @@ public class DamagedSaveTests
     /// <summary>What the player finds of a part after the continue, in a few words.</summary>
     static string Look(string file, GameHarness h) => file switch
     {
-        "goodData.json" => string.Join(",", goodsList.Select(RowLabel)),
+        "goodData.json" => string.Join(",", goodsList.Select(i => RowLabel(i) + (i.ItemFit1 == 1 ? "*" : ""))),
         "player.json" => $"{h.Text("state/live/value")}/{h.Text("state/hunger/value")}/{h.Text("state/health/value")}/{h.Text("state/water/value")} {player.Current.Talent}",
         "roleInfo.json" => h.Text("dialog/roleInfoDialog/advance/day") + " " + h.Text("dialog/roleInfoDialog/advance/boss"),
         "boss.json" => Grayburg.combat.bossData.creatBosses.Count.ToString(),
@@ -32,13 +32,23 @@ public class DamagedSaveTests
     /// <summary>What the player finds of each part when the hand-written save is read whole.</summary>
     static readonly Dictionary<string, string> Whole = new()
     {
-        ["goodData.json"] = "破旧的砍刀x1,袋装水x4,防爆头盔蓝图x1",
+        ["goodData.json"] = "破旧的砍刀x1*,袋装水x4,防爆头盔蓝图x1",
         ["player.json"] = "99.5/143/100/37 消防员",
         ["roleInfo.json"] = "存活天数：12天 距离boss来临：18天",
         ["boss.json"] = "1",
         ["divertor.json"] = "雨水收集器",
         ["hecheng.json"] = "2 1",
         ["goodsFunctionTemp.json"] = "0,1",
+    };
+
+    /// <summary>
+    /// What the other parts show when the equipment is made to agree with a part started afresh:
+    /// a survivor at its defaults wears nothing (the machete comes off, its bonus record goes).
+    /// </summary>
+    static readonly Dictionary<(string Reset, string Other), string> Agreed = new()
+    {
+        [("player.json", "goodData.json")] = "破旧的砍刀x1,袋装水x4,防爆头盔蓝图x1",
+        [("player.json", "goodsFunctionTemp.json")] = "0",
     };
 
     public static TheoryData<string, byte[], string, string, bool> Damage => new()
@@ -52,10 +62,11 @@ public class DamagedSaveTests
         { "boss.json", Utf8("""[{"BossLife":"很多"}]"""), "0", "存档中的boss记录无法读取，已按新游戏重置。", true },
         { "divertor.json", [.. Mark, .. Utf8(Golden["divertor.json"])], "雨水收集器", "存档中的雨水收集器格式不规范，已照常读取。", false },
         { "hecheng.json", Utf8("""[{"ItemName":5}]"""), "20 3", "存档中的工作台配方无法读取，已按新游戏重置。", true },
-        { "goodsFunctionTemp.json", Utf8("""[{"ItemBodyParts1":1.5}]"""), "0", "存档中的装备与增益记录无法读取，已按新游戏重置。", true },
-        { "goodsFunctionTemp.json", Utf8("   \n"), "0", "存档中的装备与增益记录无法读取，已按新游戏重置。", true },
+        { "goodsFunctionTemp.json", Utf8("""[{"ItemBodyParts1":1.5}]"""), "0,1", "存档中的装备与增益记录无法读取，已按新游戏重置。", true },
+        { "goodsFunctionTemp.json", Utf8("   \n"), "0,1", "存档中的装备与增益记录无法读取，已按新游戏重置。", true },
         // Lists the game always keeps one record in: a file holding none is damaged too.
-        { "goodsFunctionTemp.json", Utf8("[]\n"), "0", "存档中的装备与增益记录无法读取，已按新游戏重置。", true },
+        { "hecheng.json", Utf8("[]\n"), "20 3", "存档中的工作台配方无法读取，已按新游戏重置。", true },
+        { "goodsFunctionTemp.json", Utf8("[]\n"), "0,1", "存档中的装备与增益记录无法读取，已按新游戏重置。", true },
         { "divertor.json", Utf8("[]\n"), "损坏的雨水收集器", "存档中的雨水收集器无法读取，已按新游戏重置。", true },
     };
 
@@ -76,7 +87,8 @@ public class DamagedSaveTests
         Assert.Contains(told, Hints(h));
         Assert.Equal(keptAside ? damaged : null, Bytes(h, file + ".unreadable"));
 
-        foreach (var other in Whole.Keys.Where(f => f != file)) Assert.Equal(Whole[other], Look(other, h));
+        foreach (var other in Whole.Keys.Where(f => f != file))
+            Assert.Equal(Agreed.GetValueOrDefault((file, other), Whole[other]), Look(other, h));
 
         // The next save writes a whole file again, and leaves the copy as it was.
         BackToMenu(h);
@@ -120,7 +132,7 @@ public class DamagedSaveTests
         h.RunFor(1);
 
         Assert.Equal("20 3", Look("hecheng.json", h));
-        Assert.Equal("0", Look("goodsFunctionTemp.json", h));
+        Assert.Equal("0,1", Look("goodsFunctionTemp.json", h)); // the worn machete's record, written again
         Assert.Contains("存档中的工作台配方、装备与增益记录无法读取，已按新游戏重置。", Hints(h));
         foreach (var file in SaveFiles.Five) Assert.Equal(Whole[file], Look(file, h));
     }

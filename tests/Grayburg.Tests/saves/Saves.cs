@@ -115,6 +115,7 @@ sealed class DyingDisk(ISaveDisk disk, int survives, bool torn) : ISaveDisk
 
     public byte[]? Read(string name) { Look(); return disk.Read(name); }
     public bool Exists(string name) { Look(); return disk.Exists(name); }
+    public bool CanReplace(string name) { Look(); return disk.CanReplace(name); }
 
     public void Write(string name, byte[] bytes)
     {
@@ -133,6 +134,7 @@ sealed class FullDisk(ISaveDisk disk) : ISaveDisk
 {
     public byte[]? Read(string name) => disk.Read(name);
     public bool Exists(string name) => disk.Exists(name);
+    public bool CanReplace(string name) => disk.CanReplace(name);
 
     public void Write(string name, byte[] bytes)
     {
