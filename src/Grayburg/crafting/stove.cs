@@ -1,4 +1,5 @@
 using Grayburg.core;
+using Grayburg.inventory;
 using Grayburg.view;
 using static Grayburg.inventory.goods;
 
@@ -102,7 +103,7 @@ public sealed class stove : Component
     static goodsItem? Wood()
     {
         foreach (var item in goodsList)
-            if (item.ItemType == Material && item.ItemName == "木料") return item;
+            if (item.ItemType == Material && item.ItemName == Backpack.Wood) return item;
         return null;
     }
 

@@ -30,7 +30,7 @@ public sealed class goodsDetail : Component
 
         var panel = SceneRoot.Find(Panel);
         var detail = panel.Find("detail");
-        if (type == "1") ShowEquipment(detail, name, uuid, type);
+        if (ShownType(type) == Equipment) ShowEquipment(detail, name, uuid, type);
         else ShowOther(detail, name, type);
         panel.Show();
     }
@@ -57,14 +57,15 @@ public sealed class goodsDetail : Component
     {
         detail.Find("lose").Child(0).SetText("丢弃");
         var install = detail.Find("install");
-        var action = type switch { "3" => "食用", "4" => "使用", "5" => "学习", _ => null };
+        var kind = ShownType(type);
+        var action = kind switch { Food => "食用", Medicine => "使用", Blueprint => "学习", _ => null };
         foreach (var item in goodsList)
         {
             if (item.ItemName != name) continue;
             detail.Find("goods_name").SetText(name);
             detail.Find("goods_detail").SetText(ConsumableText(item));
             detail.Find("goods_type").SetText(type);
-            if (type != "2" && action == null) continue; // a type the panel knows nothing of: not this record
+            if (kind != Material && action == null) continue; // a type the panel knows nothing of: not this record
             if (item.ItemSize >= 1)
             {
                 install.SetShown(action != null);

@@ -40,20 +40,20 @@ public sealed partial class goodsFunction : Component
     public void clickGoodsInstall()
     {
         var detail = Detail;
-        var type = detail.Find("goods_type").GetText();
+        var type = ShownType(detail.Find("goods_type").GetText());
         var name = detail.Find("goods_name").GetText();
         var uuid = detail.Find("goods_uuid").GetText();
 
         foreach (var item in goodsList)
         {
-            if (type == "1")
+            if (type == Equipment)
             {
                 if (item.ItemName != name || item.ItemUUID != uuid) continue;
                 if (item.goodsItemDetails.Count > 0) goodsType(item, item.goodsItemDetails[0]);
                 return;
             }
             if (item.ItemName != name) continue;
-            if (type == "5") goodsType(item, null);
+            if (type == Blueprint) goodsType(item, null);
             else if (item.goodsItemDetails.Count > 0) goodsType(item, item.goodsItemDetails[0]);
             return;
         }
@@ -188,17 +188,17 @@ public sealed partial class goodsFunction : Component
         var survivor = player.Current;
         switch (item.ItemBodyParts)
         {
-            case 6:
+            case StrengthSerum:
                 survivor.Liliang += stats.GoodsLiliang;
                 break;
-            case 7:
+            case GambleSerum:
                 if (Dice.Range(DiceStream.Items, 1, 10) == 9)
                 {
                     creatHint.hint(GeneFusionHint);
                     survivor.Liliang += stats.GoodsLiliang;
                 }
                 break;
-            case 8:
+            case TimedBooster:
                 Boosts.Begin(this, stats);
                 break;
         }
@@ -263,7 +263,7 @@ public sealed partial class goodsFunction : Component
     {
         root.Find("gameMusic/clickFalse").Play();
         var detail = Detail;
-        var type = detail.Find("goods_type").GetText();
+        var type = ShownType(detail.Find("goods_type").GetText());
         var name = detail.Find("goods_name").GetText();
         var uuid = detail.Find("goods_uuid").GetText();
         var row = goodsDetail.goodsItemObject;
@@ -271,7 +271,7 @@ public sealed partial class goodsFunction : Component
 
         foreach (var item in goodsList)
         {
-            if (type != "1")
+            if (type != Equipment)
             {
                 if (item.ItemName != name) continue;
                 if (item.ItemSize <= 1)

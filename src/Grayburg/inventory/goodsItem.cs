@@ -12,6 +12,14 @@ public sealed partial class goods
     public const int Medicine = 4;
     public const int Blueprint = 5;
 
+    /// <summary>What eating a food does, kept in its body-slot field: strength for good, a one-in-nine
+    /// chance of strength for good, or a 300-second boost.</summary>
+    public const int StrengthSerum = 6, GambleSerum = 7, TimedBooster = 8;
+
+    /// <summary>An item type as a row or the detail panel shows it ("1"); 0 for a text that is none.</summary>
+    public static int ShownType(string text) =>
+        int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var type) ? type : 0;
+
     /// <summary>
     /// One entry of the backpack. Equipment is worn in place (<see cref="ItemFit1"/> = 1); for
     /// equipment <see cref="ItemBodyParts"/> is the slot (1 hand, 2 head or neck, 3 body, 4 legs,
