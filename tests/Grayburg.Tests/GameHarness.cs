@@ -34,6 +34,9 @@ public sealed class GameHarness : IDisposable
     /// <summary>The talent choice, as the game opens.</summary>
     public static GameHarness TalentScreen() => new(GameScreens.TalentChoice, []);
 
+    /// <summary>A scene built straight, as a player would first see it.</summary>
+    public static GameHarness Scene(int scene) => new(scene, []);
+
     /// <summary>The main screen of a new game, entered straight, with the given streams scripted.</summary>
     public static GameHarness MainScreen(params DiceScript[] dice) => new(GameScreens.Main, dice);
 

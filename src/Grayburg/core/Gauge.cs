@@ -1,3 +1,4 @@
+using Grayburg.screens;
 using Grayburg.view;
 
 namespace Grayburg.core;
@@ -8,16 +9,16 @@ namespace Grayburg.core;
 /// </summary>
 public static class Gauge
 {
-    public static float Value(Node gauge) => gauge.Find("Slider").SliderValue;
+    public static float Value(Node gauge) => gauge.Find(GaugePaths.Slider).SliderValue;
 
     public static void Set(Node gauge, float value)
     {
-        var slider = gauge.Find("Slider");
+        var slider = gauge.Find(GaugePaths.Slider);
         slider.SliderValue = value;
-        gauge.Find("value").SetText(Num.Text(slider.SliderValue));
+        gauge.Find(GaugePaths.Value).SetText(Num.Text(slider.SliderValue));
     }
 
     public static void Add(Node gauge, float delta) => Set(gauge, Value(gauge) + delta);
 
-    public static float Max(Node gauge) => gauge.Find("Slider").Slider?.Max ?? 0;
+    public static float Max(Node gauge) => gauge.Find(GaugePaths.Slider).Slider?.Max ?? 0;
 }

@@ -1,3 +1,4 @@
+using Grayburg.screens;
 using Grayburg.view;
 
 namespace Grayburg.core;
@@ -5,12 +6,12 @@ namespace Grayburg.core;
 /// <summary>The rule book's cover, and opening the book from it.</summary>
 public sealed class clickBook : Component
 {
-    public void onClickBook() => SceneRoot.Find("bookBg").Show();
+    public void onClickBook() => SceneRoot.Find(MainPaths.BookCover).Show();
 
     public void onClickRead()
     {
         var root = SceneRoot;
-        root.Find("gameMusic/openBook").Play();
-        root.Find("plot").Show();
+        root.Find(MainPaths.Sound.OpenBook).Play();
+        root.Find(MainPaths.RuleBook).Show();
     }
 }

@@ -1,3 +1,4 @@
+using Grayburg.screens;
 using Grayburg.view;
 
 namespace Grayburg.core;
@@ -7,13 +8,13 @@ public sealed class menu : Component
 {
     public void onClickFirst()
     {
-        node.Find("chapter1").Show();
-        node.Find("rule").Hide();
+        node.Find(RuleBookPaths.FirstChapter).Show();
+        node.Find(RuleBookPaths.Rules).Hide();
     }
 
     public void onClickFour()
     {
-        node.Find("rule").Show();
-        node.Find("chapter1").Hide();
+        node.Find(RuleBookPaths.Rules).Show();
+        node.Find(RuleBookPaths.FirstChapter).Hide();
     }
 }

@@ -1,3 +1,4 @@
+using Grayburg.screens;
 using Grayburg.view;
 
 namespace Grayburg.core;
@@ -5,12 +6,12 @@ namespace Grayburg.core;
 /// <summary>The notepad in the house and its close button; the notepad lies beside the button's parent.</summary>
 public sealed class openNodepade : Component
 {
-    Node Notepad => node.Parent!.Parent!.Find("nodePadeDialog");
+    Node Notepad => SceneRoot.Find(MainPaths.Notepad);
 
     public void open()
     {
         Notepad.Show();
-        SceneRoot.Find("gameMusic/clickTrue").Play();
+        SceneRoot.Find(MainPaths.Sound.ClickTrue).Play();
     }
 
     public void close()
@@ -18,6 +19,6 @@ public sealed class openNodepade : Component
         var notepad = Notepad;
         if (!notepad.ShownSelf) return;
         notepad.Hide();
-        SceneRoot.Find("gameMusic/clickFalse").Play();
+        SceneRoot.Find(MainPaths.Sound.ClickFalse).Play();
     }
 }

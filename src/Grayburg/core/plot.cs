@@ -1,3 +1,4 @@
+using Grayburg.screens;
 using Grayburg.view;
 
 namespace Grayburg.core;
@@ -36,8 +37,8 @@ public sealed class plot : Component
 
     void Turn(int from, int to)
     {
-        SceneRoot.Find("gameMusic/bookNext").Play();
-        var pages = node.Find("container/rule");
+        SceneRoot.Find(MainPaths.Sound.BookNext).Play();
+        var pages = SceneRoot.Find(MainPaths.RulePages);
         pages.Find(Page(from)).Hide();
         pages.Find(Page(to)).Show();
     }

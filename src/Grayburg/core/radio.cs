@@ -1,3 +1,4 @@
+using Grayburg.screens;
 using Grayburg.view;
 
 namespace Grayburg.core;
@@ -9,9 +10,6 @@ namespace Grayburg.core;
 /// </summary>
 public sealed class radio : Component
 {
-    public const string Dialog = "dialog/radioDialog";
-    public const string Menu = Dialog + "/table/detail/menu/Scroll View/Viewport/Content";
-    public const string Messages = Dialog + "/table/detail/msg";
 
     /// <summary>A channel row: child 0 its label, child 1 its channel; the row is the button.</summary>
     public Template radioPrefab = null!;
@@ -31,12 +29,12 @@ public sealed class radio : Component
     public void onClickRadio()
     {
         var root = SceneRoot;
-        var menu = root.Find(Menu);
-        var messages = root.Find(Messages);
+        var menu = root.Find(MainPaths.RadioMenu);
+        var messages = root.Find(MainPaths.RadioMessages);
         foreach (var row in menu.Children) row.Destroy();
         foreach (var item in messages.Children) item.Destroy();
-        root.Find("scene/home/radio/hint").Hide();
-        root.Find("gameMusic/radio").Play();
+        root.Find(MainPaths.RadioNews).Hide();
+        root.Find(MainPaths.Sound.Radio).Play();
 
         var level = RadioLevel(roleInfo.roleInfoDetails.Count > 0 ? roleInfo.roleInfoDetails[0].Day : 0);
         var engine = Engine.RequireCurrent();
@@ -51,7 +49,7 @@ public sealed class radio : Component
             row.Child(1).SetText(channel.RadioChnnel);
             message.Child(0).SetText(channel.RadioChnnel);
         }
-        root.Find(Dialog).Show();
+        root.Find(MainPaths.RadioDialog).Show();
     }
 
     /// <summary>The dialog's close button: it hides the node that holds it.</summary>

@@ -1,3 +1,4 @@
+using Grayburg.screens;
 using Grayburg.view;
 
 namespace Grayburg.core;
@@ -8,8 +9,8 @@ public sealed class radioClick : Component
     public void onClickChnnel()
     {
         var root = SceneRoot;
-        var rows = root.Find(radio.Menu).ChildCount;
-        var messages = root.Find(radio.Messages);
+        var rows = root.Find(MainPaths.RadioMenu).ChildCount;
+        var messages = root.Find(MainPaths.RadioMessages);
         var channel = node.Child(1).GetText();
         for (int i = 0; i < rows; i++)
         {

@@ -1,3 +1,4 @@
+using Grayburg.screens;
 using Grayburg.view;
 
 namespace Grayburg.core;
@@ -44,7 +45,7 @@ public sealed partial class roleInfo : Component
         clock.Day += 1;
         if (clock.BossDay != 0) clock.BossDay -= 1;
         creatHint.hint(NewDayHint);
-        root.Find("scene/home/radio/hint").Show();
+        root.Find(MainPaths.RadioNews).Show();
         radioMsg(clock.Day);
     }
 
@@ -55,30 +56,28 @@ public sealed partial class roleInfo : Component
         if (clock.Time > 24) NewDay(clock);
 
         var survivor = player.Current;
-        var basic = root.Find("dialog/roleInfoDialog/basicInfo");
-        basic.Find("player_name").SetText(survivor.Talent ?? "");
-        basic.Find("liliang").SetText("力量: " + Num.Text(survivor.Liliang));
-        basic.Find("hujia").SetText("护甲: " + Num.Text(survivor.Hujia));
-        basic.Find("minjie").SetText("敏捷: " + Num.Text(survivor.Minjie));
-        basic.Find("yunqi").SetText("运气: " + Num.Text(survivor.Yunqi) + "%");
-        basic.Find("talent").SetText(survivor.TalentDetail ?? "");
+        root.Find(MainPaths.Info.Talent).SetText(survivor.Talent ?? "");
+        root.Find(MainPaths.Info.Strength).SetText("力量: " + Num.Text(survivor.Liliang));
+        root.Find(MainPaths.Info.Armour).SetText("护甲: " + Num.Text(survivor.Hujia));
+        root.Find(MainPaths.Info.Agility).SetText("敏捷: " + Num.Text(survivor.Minjie));
+        root.Find(MainPaths.Info.Luck).SetText("运气: " + Num.Text(survivor.Yunqi) + "%");
+        root.Find(MainPaths.Info.TalentText).SetText(survivor.TalentDetail ?? "");
 
-        var nest = root.Find("scene/map/Scroll View/Viewport/Content/guaiwu");
+        var nest = root.Find(MainPaths.NestEntry);
         if (clock.Day > 36 && !nest.ShownSelf)
         {
             nest.Show();
-            var next = root.Find("plot/container/rule/10/next");
+            var next = root.Find(MainPaths.RulePage10Next);
             next.Child(0).SetText("下一页");
             next.Interactable = true;
         }
 
-        var advance = root.Find("dialog/roleInfoDialog/advance");
-        advance.Find("weather").SetText("当天气候：" + state.weather);
-        advance.Find("time").SetText("当前时间：" + Num.Text(clock.Time) + "点整");
-        advance.Find("day").SetText("存活天数：" + Num.Text(clock.Day) + "天");
-        advance.Find("zombieNum").SetText("安全屋附近怪物：" + (state.Besieged(root) ? "1" : "0"));
-        advance.Find("boss").SetText("距离boss来临：" + Num.Text(clock.BossDay) + "天");
-        advance.Find("body").SetText(BodyText(Gauge.Value(state.lifeTransForm)));
+        root.Find(MainPaths.Info.Weather).SetText("当天气候：" + state.weather);
+        root.Find(MainPaths.Info.Time).SetText("当前时间：" + Num.Text(clock.Time) + "点整");
+        root.Find(MainPaths.Info.Day).SetText("存活天数：" + Num.Text(clock.Day) + "天");
+        root.Find(MainPaths.Info.Monsters).SetText("安全屋附近怪物：" + (state.Besieged(root) ? "1" : "0"));
+        root.Find(MainPaths.Info.Boss).SetText("距离boss来临：" + Num.Text(clock.BossDay) + "天");
+        root.Find(MainPaths.Info.Body).SetText(BodyText(Gauge.Value(state.lifeTransForm)));
     }
 
     public static string BodyText(float life) =>
@@ -145,7 +144,7 @@ public sealed partial class roleInfo : Component
 
     public void openInfoDialog()
     {
-        var dialog = root.Find("dialog/roleInfoDialog");
+        var dialog = root.Find(MainPaths.Tabs.InfoDialog);
         if (dialog.ShownSelf) return;
         node.Play();
         var tabs = node.Parent!;

@@ -1,3 +1,4 @@
+using Grayburg.screens;
 using Grayburg.view;
 
 namespace Grayburg.core;
@@ -17,7 +18,7 @@ public sealed class sleepClick : Component
     /// <summary>This button's fade level: 0 to 2.5 by 0.01 a step, its opacity clamped to 1.</summary>
     float donhuaLevel;
 
-    Node Dialog => SceneRoot.Find(bed.Dialog);
+    Node Dialog => SceneRoot.Find(MainPaths.BedDialog);
     /// <summary>The sleep fade layer, the dialog's child 1.</summary>
     Node Fade => Dialog.Child(1);
 

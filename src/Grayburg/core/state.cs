@@ -101,8 +101,8 @@ public sealed class state : Component
     void zombie()
     {
         if (!Besieged(root) || inHome != 0) return;
-        root.Find("gameMusic/guaiwuZaMen").Play();
-        root.Find("gameMusic/guaiwuJiao").Play();
+        root.Find(MainPaths.Sound.ZombieAtTheDoor).Play();
+        root.Find(MainPaths.Sound.ZombieCry).Play();
         creatHint.hint(BesiegedHint);
     }
 
@@ -142,10 +142,10 @@ public sealed class state : Component
         Gauge.Set(lifeTransForm, 0);
         Gauge.Set(hungerTransForm, 0);
         Gauge.Set(healthTransForm, 0);
-        root.Find("gameOver").Show();
+        root.Find(MainPaths.GameOver).Show();
         var day = roleInfo.roleInfoDetails.Count > 0 ? roleInfo.roleInfoDetails[0].Day : 0;
-        root.Find("gameOver/Panel/detail").SetText(Rating(day));
-        root.Find("gameMusic/death").Play();
+        root.Find(MainPaths.GameOverText).SetText(Rating(day));
+        root.Find(MainPaths.Sound.Death).Play();
         CancelAll();
         Log.Line("游戏结束");
     }

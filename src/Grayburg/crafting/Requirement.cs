@@ -2,6 +2,7 @@ using System.Globalization;
 using Grayburg.core;
 using Grayburg.view;
 using static Grayburg.inventory.goods;
+using Grayburg.screens;
 
 namespace Grayburg.crafting;
 
@@ -68,7 +69,7 @@ public static class Requirement
     public static bool MetOrRefuse(string xuqiu, Node root, bool toolHint)
     {
         if (Met(xuqiu, out var toolUnworn)) return true;
-        root.Find("gameMusic/clickFalse").Play();
+        root.Find(MainPaths.Sound.ClickFalse).Play();
         creatHint.hint(ShortHint);
         if (toolHint && toolUnworn) creatHint.hint(ToolHint);
         return false;

@@ -1,3 +1,4 @@
+using Grayburg.screens;
 using Grayburg.view;
 
 namespace Grayburg.crafting;
@@ -8,18 +9,17 @@ namespace Grayburg.crafting;
 /// </summary>
 public sealed class detailDialog : Component
 {
-    public const string Dialog = "detailDialog";
 
     /// <summary>A workbench recipe, by the tapped name.</summary>
     public void makeClick()
     {
-        var dialog = SceneRoot.Find(Dialog);
+        var dialog = SceneRoot.Find(MainPaths.DetailDialog);
         dialog.Show();
         var name = node.GetText();
         foreach (var r in workbench.needList)
         {
             if (r.ItemName != name) continue;
-            Fill(dialog, r.ItemName, Body(r.ItemDetail, r.GoodsLiliang, r.GoodsHuJia, r.GoodsMinJie, r.GoodsYunQi,
+            Fill(r.ItemName, Body(r.ItemDetail, r.GoodsLiliang, r.GoodsHuJia, r.GoodsMinJie, r.GoodsYunQi,
                 r.GoodsHunger, r.GoodsHealth, r.GoodsLife, r.ItemSubtrackHealth, r.ItemSubtrackLife));
             return;
         }
@@ -28,13 +28,13 @@ public sealed class detailDialog : Component
     /// <summary>A dish of the stove, by the tapped name: dishes sharing a name show the first.</summary>
     public void foodClick()
     {
-        var dialog = SceneRoot.Find(Dialog);
+        var dialog = SceneRoot.Find(MainPaths.DetailDialog);
         dialog.Show();
         var name = node.GetText();
         foreach (var r in foodData.foodsList)
         {
             if (r.ItemName != name) continue;
-            Fill(dialog, r.ItemName, Body(r.ItemDetail, r.GoodsLiliang, r.GoodsHuJia, r.GoodsMinJie, r.GoodsYunQi,
+            Fill(r.ItemName, Body(r.ItemDetail, r.GoodsLiliang, r.GoodsHuJia, r.GoodsMinJie, r.GoodsYunQi,
                 r.GoodsHunger, r.GoodsHealth, r.GoodsLife, r.ItemSubtrackHealth, r.ItemSubtrackLife));
             return;
         }
@@ -47,10 +47,10 @@ public sealed class detailDialog : Component
         if (card.ShownSelf) card.Hide();
     }
 
-    static void Fill(Node dialog, string title, string body)
+    void Fill(string title, string body)
     {
-        dialog.Find("table/title/titleText").SetText(title);
-        dialog.Find("table/detail/text").SetText(body);
+        SceneRoot.Find(MainPaths.DetailTitle).SetText(title);
+        SceneRoot.Find(MainPaths.DetailText).SetText(body);
     }
 
     /// <summary>The description, a blank line, then one line per stat that is not 0; water is not listed.</summary>

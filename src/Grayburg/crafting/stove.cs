@@ -2,6 +2,7 @@ using Grayburg.core;
 using Grayburg.inventory;
 using Grayburg.view;
 using static Grayburg.inventory.goods;
+using Grayburg.screens;
 
 namespace Grayburg.crafting;
 
@@ -21,7 +22,7 @@ public sealed class stove : Component
     /// <summary>Half a heal per burn step at home; at 1 the fire heals.</summary>
     public float num;
 
-    Node Fuel => node.Parent!.Find("Slider");
+    Node Fuel => SceneRoot.Find(MainPaths.StoveFuel);
 
     /// <summary>Lights the fire, or feeds it when it burns.</summary>
     public void stoveClick()
@@ -96,7 +97,7 @@ public sealed class stove : Component
 
     void Refuse(string hint)
     {
-        SceneRoot.Find("gameMusic/clickFalse").Play();
+        SceneRoot.Find(MainPaths.Sound.ClickFalse).Play();
         creatHint.hint(hint);
     }
 

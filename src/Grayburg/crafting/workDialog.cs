@@ -1,3 +1,4 @@
+using Grayburg.screens;
 using Grayburg.view;
 
 namespace Grayburg.crafting;
@@ -7,7 +8,7 @@ public sealed class workDialog : Component
 {
     public void hideDialog()
     {
-        var dialog = SceneRoot.Find(workbench.Dialog);
+        var dialog = SceneRoot.Find(MainPaths.WorkDialog);
         if (dialog.ShownSelf) dialog.Hide();
     }
 }

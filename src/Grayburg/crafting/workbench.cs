@@ -1,4 +1,5 @@
 using Grayburg.core;
+using Grayburg.screens;
 using Grayburg.view;
 
 namespace Grayburg.crafting;
@@ -9,8 +10,6 @@ namespace Grayburg.crafting;
 /// </summary>
 public sealed partial class workbench : Component
 {
-    public const string Dialog = "dialog/workDialog";
-    public const string List = "table/Scroll View/Viewport/Content";
     public const string OpenHint = "点击物品名称，可以打开当前物品的详情介绍。";
 
     /// <summary>The recipes, in the order the workbench lists them.</summary>
@@ -24,18 +23,18 @@ public sealed partial class workbench : Component
     {
         creatHint.hint(OpenHint);
         node.Play();
-        var dialog = SceneRoot.Find(Dialog);
-        dialog.Show();
+        var root = SceneRoot;
+        root.Find(MainPaths.WorkDialog).Show();
 
-        var list = dialog.Find(List);
+        var list = root.Find(MainPaths.WorkList);
         for (int i = 0; i < list.ChildCount; i++) list.Child(i).Destroy();
         var engine = Engine.RequireCurrent();
         foreach (var recipe in needList)
         {
             var row = engine.Clone(workPrefab, list);
-            row.Find("mingzi").SetText(recipe.ItemName);
-            row.Find("xuqiu").SetText(recipe.Xuqiu);
-            var button = row.Find("make");
+            row.Find(RecipeRowPaths.Name).SetText(recipe.ItemName);
+            row.Find(RecipeRowPaths.Needs).SetText(recipe.Xuqiu);
+            var button = row.Find(WorkRowPaths.Make);
             button.Interactable = recipe.MakeEnable;
             button.Child(0).SetText(recipe.MakeEnable ? "制造" : "未解锁");
         }

@@ -2,6 +2,7 @@ using Grayburg.core;
 using Grayburg.view;
 using static Grayburg.inventory.goods;
 using static Grayburg.inventory.goodsFunction;
+using Grayburg.screens;
 
 namespace Grayburg.inventory;
 
@@ -45,19 +46,19 @@ public static class Boosts
     }
 
     public static readonly Kind Strength = new(
-        nameof(goodsFunction.liliangTimer), "buff/liliangBuff", "力: ",
+        nameof(goodsFunction.liliangTimer), MainPaths.StrengthBadge, "力: ",
         () => liliangTimerNum2, v => liliangTimerNum2 = v,
         (r, v) => r.LiliangTimerNum = v, r => r.LiliangNum, (r, v) => r.LiliangNum = v,
         (p, d) => p.Liliang += d, s => s.GoodsLiliang);
 
     public static readonly Kind Armour = new(
-        nameof(goodsFunction.hujiaTimer), "buff/hujiaBuff", "甲: ",
+        nameof(goodsFunction.hujiaTimer), MainPaths.ArmourBadge, "甲: ",
         () => hujiaTimerNum2, v => hujiaTimerNum2 = v,
         (r, v) => r.HujiaTimerNum = v, r => r.HujiaNum, (r, v) => r.HujiaNum = v,
         (p, d) => p.Hujia += d, s => s.GoodsHuJia);
 
     public static readonly Kind Agility = new(
-        nameof(goodsFunction.minjieTimer), "buff/minjieBuff", "敏: ",
+        nameof(goodsFunction.minjieTimer), MainPaths.AgilityBadge, "敏: ",
         () => minjieTimerNum2, v => minjieTimerNum2 = v,
         (r, v) => r.MinjieTimerNum = v, r => r.MinjieNum, (r, v) => r.MinjieNum = v,
         (p, d) => p.Minjie += d, s => s.GoodsMinJie);

@@ -1,6 +1,7 @@
 using Grayburg.core;
 using Grayburg.view;
 using static Grayburg.inventory.goods;
+using Grayburg.screens;
 
 namespace Grayburg.inventory;
 
@@ -11,7 +12,6 @@ namespace Grayburg.inventory;
 /// </summary>
 public sealed class goodsDetail : Component
 {
-    public const string Panel = "dialog/goodsDialog/detailBg";
 
     /// <summary>The backpack row tapped last.</summary>
     public static Node? goodsItemObject { get => GameState.Current.screen.tappedRow; set => GameState.Current.screen.tappedRow = value; }
@@ -28,8 +28,8 @@ public sealed class goodsDetail : Component
         var uuid = node.Child(1).GetText();
         var type = node.Child(2).GetText();
 
-        var panel = SceneRoot.Find(Panel);
-        var detail = panel.Find("detail");
+        var panel = SceneRoot.Find(MainPaths.Tabs.ItemPanel);
+        var detail = SceneRoot.Find(MainPaths.Tabs.ItemDetail);
         if (ShownType(type) == Equipment) ShowEquipment(detail, name, uuid, type);
         else ShowOther(detail, name, type);
         panel.Show();
@@ -40,14 +40,14 @@ public sealed class goodsDetail : Component
         foreach (var item in goodsList)
         {
             if (item.ItemUUID != uuid || item.ItemName != name) continue;
-            detail.Find("goods_name").SetText(name);
-            detail.Find("goods_detail").SetText(EquipmentText(item));
-            detail.Find("goods_uuid").SetText(item.ItemUUID ?? "");
-            detail.Find("goods_type").SetText(type);
-            var install = detail.Find("install");
+            detail.Find(ItemDetailPaths.Name).SetText(name);
+            detail.Find(ItemDetailPaths.Text).SetText(EquipmentText(item));
+            detail.Find(ItemDetailPaths.Uuid).SetText(item.ItemUUID ?? "");
+            detail.Find(ItemDetailPaths.Type).SetText(type);
+            var install = detail.Find(ItemDetailPaths.Action);
             install.Show();
             install.Child(0).SetText(item.ItemFit1 == 0 ? "装备" : "卸下");
-            detail.Find("lose").Child(0).SetText("分解");
+            detail.Find(ItemDetailPaths.Lose).Child(0).SetText("分解");
             return;
         }
     }
@@ -55,16 +55,16 @@ public sealed class goodsDetail : Component
     /// <summary>Everything but equipment; the identifier field keeps what it held.</summary>
     static void ShowOther(Node detail, string name, string type)
     {
-        detail.Find("lose").Child(0).SetText("丢弃");
-        var install = detail.Find("install");
+        detail.Find(ItemDetailPaths.Lose).Child(0).SetText("丢弃");
+        var install = detail.Find(ItemDetailPaths.Action);
         var kind = ShownType(type);
         var action = kind switch { Food => "食用", Medicine => "使用", Blueprint => "学习", _ => null };
         foreach (var item in goodsList)
         {
             if (item.ItemName != name) continue;
-            detail.Find("goods_name").SetText(name);
-            detail.Find("goods_detail").SetText(ConsumableText(item));
-            detail.Find("goods_type").SetText(type);
+            detail.Find(ItemDetailPaths.Name).SetText(name);
+            detail.Find(ItemDetailPaths.Text).SetText(ConsumableText(item));
+            detail.Find(ItemDetailPaths.Type).SetText(type);
             if (kind != Material && action == null) continue; // a type the panel knows nothing of: not this record
             if (item.ItemSize >= 1)
             {

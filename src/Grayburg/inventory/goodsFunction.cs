@@ -1,5 +1,6 @@
 using Grayburg.core;
 using Grayburg.crafting;
+using Grayburg.screens;
 using Grayburg.view;
 using static Grayburg.inventory.goods;
 
@@ -16,7 +17,6 @@ public sealed partial class goodsFunction : Component
     public const string GeneFusionHint = "基因融合成功!";
     public const string EquippedSalvageHint = "你无法分解正在装备的物品!";
     public const string NothingSalvagedHint = "这次分解没有获得任何可用的材料。";
-    const string BackpackList = goods.DialogPath + "/" + goods.ListPath;
 
     /// <summary>The bonus records: one per body slot ever equipped, after a blank first one.</summary>
     public static List<goodsTempDetail> goodsTempDetails { get => GameState.Current.goodsTempDetails; set => GameState.Current.goodsTempDetails = value; }
@@ -33,16 +33,16 @@ public sealed partial class goodsFunction : Component
         Boosts.Carry(this);
     }
 
-    Node Detail => root.Find(goodsDetail.Panel + "/detail");
-    Node Install => Detail.Find("install");
+    Node Detail => root.Find(MainPaths.Tabs.ItemDetail);
+    Node Install => Detail.Find(ItemDetailPaths.Action);
 
     /// <summary>The action button.</summary>
     public void clickGoodsInstall()
     {
         var detail = Detail;
-        var type = ShownType(detail.Find("goods_type").GetText());
-        var name = detail.Find("goods_name").GetText();
-        var uuid = detail.Find("goods_uuid").GetText();
+        var type = ShownType(detail.Find(ItemDetailPaths.Type).GetText());
+        var name = detail.Find(ItemDetailPaths.Name).GetText();
+        var uuid = detail.Find(ItemDetailPaths.Uuid).GetText();
 
         foreach (var item in goodsList)
         {
@@ -97,7 +97,7 @@ public sealed partial class goodsFunction : Component
             creatHint.hint(EquippedHint + other.ItemName);
             return;
         }
-        root.Find("gameMusic/install").Play();
+        root.Find(MainPaths.Sound.Install).Play();
         zhuangWQ(item, stats);
         Install.Child(0).SetText("卸下");
         RowOf(item)?.SetColour(EquippedColour);
@@ -107,12 +107,12 @@ public sealed partial class goodsFunction : Component
     /// <summary>The first backpack row showing this equipment unit.</summary>
     Node? RowOf(goodsItem item)
     {
-        var list = root.Find(BackpackList);
+        var list = root.Find(MainPaths.Tabs.BackpackList);
         for (int i = 1; i < list.ChildCount; i++)
         {
             var row = list.Child(i);
             if (row.IsDestroyed) continue;
-            if (row.Find("UUID").GetText() == item.ItemUUID) return row;
+            if (row.Find(BackpackRowPaths.Uuid).GetText() == item.ItemUUID) return row;
         }
         return null;
     }
@@ -203,7 +203,7 @@ public sealed partial class goodsFunction : Component
                 break;
         }
         RemoveIfUsedUp(item);
-        root.Find("gameMusic/hunger").Play();
+        root.Find(MainPaths.Sound.Eat).Play();
     }
 
     /// <summary>Medicine: it never touches satiety and has no special effect.</summary>
@@ -217,7 +217,7 @@ public sealed partial class goodsFunction : Component
         Gauge.Add(state.healthTransForm, -stats.ItemSubtrackHealth);
         Gauge.Add(state.waterTransForm, -stats.ItemSubtrackWater);
         RemoveIfUsedUp(item);
-        root.Find("gameMusic/life").Play();
+        root.Find(MainPaths.Sound.Heal).Play();
     }
 
     /// <summary>A blueprint unlocks the workbench recipe of its name ("防风帽蓝图" teaches "防风帽") and is used up.</summary>
@@ -252,7 +252,7 @@ public sealed partial class goodsFunction : Component
     {
         goodsDetail.goodsItemObject?.Destroy();
         Install.Hide();
-        root.Find(goodsDetail.Panel).Hide();
+        root.Find(MainPaths.Tabs.ItemPanel).Hide();
     }
 
     /// <summary>
@@ -261,13 +261,13 @@ public sealed partial class goodsFunction : Component
     /// </summary>
     public void clickGoodsLose()
     {
-        root.Find("gameMusic/clickFalse").Play();
+        root.Find(MainPaths.Sound.ClickFalse).Play();
         var detail = Detail;
-        var type = ShownType(detail.Find("goods_type").GetText());
-        var name = detail.Find("goods_name").GetText();
-        var uuid = detail.Find("goods_uuid").GetText();
+        var type = ShownType(detail.Find(ItemDetailPaths.Type).GetText());
+        var name = detail.Find(ItemDetailPaths.Name).GetText();
+        var uuid = detail.Find(ItemDetailPaths.Uuid).GetText();
         var row = goodsDetail.goodsItemObject;
-        var panel = root.Find(goodsDetail.Panel);
+        var panel = root.Find(MainPaths.Tabs.ItemPanel);
 
         foreach (var item in goodsList)
         {

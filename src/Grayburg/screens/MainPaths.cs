@@ -1,6 +1,10 @@
 namespace Grayburg.screens;
 
-/// <summary>Node paths of the main screen, from its root, that the code looks up.</summary>
+/// <summary>
+/// Node paths of the main screen, from its root, that the code looks up: each is spelled here
+/// once, and a test finds every one of them on the built screen.
+/// </summary>
+[PathsOf(GameScreens.Main)]
 public static class MainPaths
 {
     /// <summary>The map list: its first rows are the map's own places, the rows after them monsters.</summary>
@@ -9,7 +13,115 @@ public static class MainPaths
     public const int FixedMapRows = 3;
     /// <summary>Three fixed rows and three monsters: the house is besieged.</summary>
     public const int BesiegedMapRows = FixedMapRows + 3;
+    /// <summary>The nest's entry on the map, shown from day 37.</summary>
+    public const string NestEntry = MapList + "/guaiwu";
 
-    public const string WorkList = "dialog/workDialog/table/Scroll View/Viewport/Content";
-    public const string CookList = "dialog/cookDialog/table/Scroll View/Viewport/Content";
+    public const string Home = "scene/home";
+    public const string Map = "scene/map";
+    public const string OutDoors = "scene/outDoors";
+
+    public const string WorkDialog = "dialog/workDialog";
+    public const string WorkList = WorkDialog + "/table/Scroll View/Viewport/Content";
+    public const string CookDialog = "dialog/cookDialog";
+    public const string CookList = CookDialog + "/table/Scroll View/Viewport/Content";
+    /// <summary>The recipe and dish card.</summary>
+    public const string DetailDialog = "detailDialog";
+    public const string DetailTitle = DetailDialog + "/table/title/titleText";
+    public const string DetailText = DetailDialog + "/table/detail/text";
+
+    public const string BedDialog = "dialog/bedDialog";
+    public const string RadioDialog = "dialog/radioDialog";
+    public const string RadioMenu = RadioDialog + "/table/detail/menu/Scroll View/Viewport/Content";
+    public const string RadioMessages = RadioDialog + "/table/detail/msg";
+    /// <summary>The radio's news marker in the house.</summary>
+    public const string RadioNews = "scene/home/radio/hint";
+    public const string Notepad = "scene/home/nodePadeDialog";
+    public const string RuleBook = "plot";
+    public const string RulePages = RuleBook + "/container/rule";
+    /// <summary>The button of the rule book's page 10, which reads "下一页" once the nest is known.</summary>
+    public const string RulePage10Next = RulePages + "/10/next";
+    public const string BookCover = "bookBg";
+
+    public const string Stove = "scene/home/stove";
+    public const string StoveFuel = Stove + "/Slider";
+    /// <summary>The fire's loop, playing while it burns and the survivor is inside.</summary>
+    public const string StoveFire = Stove + "/function";
+    public const string Collector = "scene/home/divertor";
+
+    public const string DoorBar = "progress/homeProgress";
+    public const string CookBar = "progress/cookProgress";
+    public const string MakeBar = "progress/makeProgress";
+    public const string RepairBar = "progress/divertorProgress";
+
+    /// <summary>The badges of the timed boosts, counting down.</summary>
+    public const string StrengthBadge = "buff/liliangBuff";
+    public const string ArmourBadge = "buff/hujiaBuff";
+    public const string AgilityBadge = "buff/minjieBuff";
+
+    public const string GameOver = "gameOver";
+    public const string GameOverText = GameOver + "/Panel/detail";
+    /// <summary>The game over's black fade, with its closing line under it.</summary>
+    public const string GameOverFade = "backgroun";
+
+    /// <summary>The tab bar and the screens its tabs open.</summary>
+    public static class Tabs
+    {
+        public const string Bar = "tab";
+        public const string Info = Bar + "/roleInfo";
+        public const string Backpack = Bar + "/goods";
+        public const string Settings = Bar + "/install";
+
+        public const string InfoDialog = "dialog/roleInfoDialog";
+        public const string BasicInfo = InfoDialog + "/basicInfo";
+        public const string Advance = InfoDialog + "/advance";
+
+        public const string BackpackDialog = "dialog/goodsDialog";
+        public const string BackpackList = BackpackDialog + "/Scroll View/Viewport/Content";
+        /// <summary>The item detail panel over the backpack.</summary>
+        public const string ItemPanel = BackpackDialog + "/detailBg";
+        public const string ItemDetail = ItemPanel + "/detail";
+
+        public const string SettingsDialog = "dialog/installDialog";
+    }
+
+    /// <summary>The survivor's texts in the information tab.</summary>
+    public static class Info
+    {
+        public const string Talent = Tabs.BasicInfo + "/player_name";
+        public const string Strength = Tabs.BasicInfo + "/liliang";
+        public const string Armour = Tabs.BasicInfo + "/hujia";
+        public const string Agility = Tabs.BasicInfo + "/minjie";
+        public const string Luck = Tabs.BasicInfo + "/yunqi";
+        public const string TalentText = Tabs.BasicInfo + "/talent";
+        public const string Weather = Tabs.Advance + "/weather";
+        public const string Time = Tabs.Advance + "/time";
+        public const string Day = Tabs.Advance + "/day";
+        public const string Monsters = Tabs.Advance + "/zombieNum";
+        public const string Boss = Tabs.Advance + "/boss";
+        public const string Body = Tabs.Advance + "/body";
+    }
+
+    /// <summary>The sound cues under "gameMusic".</summary>
+    public static class Sound
+    {
+        public const string ClickTrue = "gameMusic/clickTrue";
+        public const string ClickFalse = "gameMusic/clickFalse";
+        public const string OpenBook = "gameMusic/openBook";
+        public const string BookNext = "gameMusic/bookNext";
+        public const string Radio = "gameMusic/radio";
+        public const string OpenDoor = "gameMusic/openDoor";
+        public const string CloseDoor = "gameMusic/closeDoor";
+        public const string MapBgm = "gameMusic/mapBgm";
+        public const string Scare = "gameMusic/scare";
+        public const string ZombieAtTheDoor = "gameMusic/guaiwuZaMen";
+        public const string ZombieCry = "gameMusic/guaiwuJiao";
+        public const string Death = "gameMusic/death";
+        public const string PlayerOver = "gameMusic/playerover";
+        public const string Install = "gameMusic/install";
+        public const string Eat = "gameMusic/hunger";
+        public const string Heal = "gameMusic/life";
+        public const string Cook = "gameMusic/cook";
+        public const string OpenCook = "gameMusic/openCook";
+        public const string Make = "gameMusic/make";
+    }
 }

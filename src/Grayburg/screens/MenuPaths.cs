@@ -1,0 +1,24 @@
+namespace Grayburg.screens;
+
+/// <summary>Node paths of the menu, from its root, that the code looks up.</summary>
+[PathsOf(GameScreens.Menu)]
+public static class MenuPaths
+{
+    public const string Background = "bgImg";
+    /// <summary>The opening story's black layer; its first child holds the five pages.</summary>
+    public const string Story = "story";
+    public const string StoryPages = Story + "/panel";
+    public const string DevDialog = "devDialog";
+
+    /// <summary>Page n (1 to 5) of the opening story.</summary>
+    public static string StoryPage(int n) => StoryPages + "/section_" + n;
+}
+
+/// <summary>Node paths of the talent choice, from its root.</summary>
+[PathsOf(GameScreens.TalentChoice)]
+public static class TalentPaths
+{
+    /// <summary>The fade into the game, with its line under it.</summary>
+    public const string Fade = "background";
+    public const string FadeText = Fade + "/label";
+}

@@ -1,0 +1,99 @@
+namespace Grayburg.screens;
+
+// Paths inside the parts that recur, from the part's own node.
+
+/// <summary>A vital gauge: its slider and the value written beside it.</summary>
+[PathsOf(GameScreens.Main, "state/live", "state/hunger", "state/health", "state/water")]
+public static class GaugePaths
+{
+    public const string Slider = "Slider";
+    public const string Value = "value";
+}
+
+/// <summary>A progress bar over the screen.</summary>
+[PathsOf(GameScreens.Main, MainPaths.DoorBar, MainPaths.CookBar, MainPaths.MakeBar, MainPaths.RepairBar)]
+public static class BarPaths
+{
+    public const string Slider = "Slider";
+}
+
+/// <summary>A row of the workbench or the cook dialog.</summary>
+[PathsInTemplate("workRow", "cookRow")]
+public static class RecipeRowPaths
+{
+    public const string Name = "mingzi";
+    /// <summary>The requirement string.</summary>
+    public const string Needs = "xuqiu";
+}
+
+[PathsInTemplate("workRow")]
+public static class WorkRowPaths
+{
+    public const string Make = "make";
+}
+
+/// <summary>A backpack row: child 0 the label, 1 the identifier, 2 the type; the identifier also by name.</summary>
+[PathsInTemplate("goodsRow")]
+public static class BackpackRowPaths
+{
+    public const string Uuid = "UUID";
+}
+
+/// <summary>The rain collector in the house.</summary>
+[PathsOf(GameScreens.Main, MainPaths.Collector)]
+public static class CollectorPaths
+{
+    public const string Countdown = "Slider";
+    public const string Label = "label";
+    public const string Repair = "xiufu";
+}
+
+/// <summary>The sleep fade, the bed dialog's child 1.</summary>
+[PathsOf(GameScreens.Main, MainPaths.BedDialog + "/donhua")]
+public static class SleepFadePaths
+{
+    public const string Title = "title";
+}
+
+/// <summary>The rule book's page area and its two sections.</summary>
+[PathsOf(GameScreens.Main, MainPaths.RuleBook + "/container")]
+public static class RuleBookPaths
+{
+    public const string FirstChapter = "chapter1";
+    public const string Rules = "rule";
+}
+
+/// <summary>The settings dialog.</summary>
+[PathsOf(GameScreens.Main, MainPaths.Tabs.SettingsDialog)]
+public static class SettingsPaths
+{
+    public const string Music = "sound/music";
+    public const string Effects = "sound/effects";
+    public const string Fullscreen = "window/fullscreen";
+    public const string FullscreenLabel = Fullscreen + "/label";
+}
+
+/// <summary>A volume row of the settings: the track with its slider and knob, the value, the two steps.</summary>
+[PathsOf(GameScreens.Main, MainPaths.Tabs.SettingsDialog + "/" + SettingsPaths.Music, MainPaths.Tabs.SettingsDialog + "/" + SettingsPaths.Effects)]
+public static class VolumeRowPaths
+{
+    public const string Slider = "track/Slider";
+    public const string Knob = "track/knob";
+    public const string Value = "value";
+    public const string Down = "down";
+    public const string Up = "up";
+}
+
+/// <summary>The item detail panel's texts and buttons; the name, identifier and type say which item it shows.</summary>
+[PathsOf(GameScreens.Main, MainPaths.Tabs.ItemDetail)]
+public static class ItemDetailPaths
+{
+    public const string Name = "goods_name";
+    public const string Text = "goods_detail";
+    public const string Uuid = "goods_uuid";
+    public const string Type = "goods_type";
+    /// <summary>The action button: equip or take off, eat, use, learn.</summary>
+    public const string Action = "install";
+    /// <summary>Decompose or discard.</summary>
+    public const string Lose = "lose";
+}
