@@ -13,7 +13,13 @@ public sealed class startPlay : Component
     /// <summary>True when the main screen is entered by continue, false from the talent choice.</summary>
     public static bool isContinue;
 
-    float fadeLevel;
+    readonly Ramp fade;
+
+    public startPlay() => fade = new Ramp(this, nameof(progress), Fade.Step, period: 0.02, limit: 1)
+    {
+        Rose = Fade.Darken(() => Story),
+        Full = () => Story.Child(0).Show(),
+    };
 
     Node Story => SceneRoot.Find("story");
     Node Section(int n) => Story.Child(0).Find("section_" + n);
@@ -21,26 +27,14 @@ public sealed class startPlay : Component
     /// <summary>New game: the backpack is emptied, the survivor is at home, and the story fades in.</summary>
     public void play()
     {
-        if (IsPending(nameof(progress))) return;
+        if (fade.Running) return;
         goods.goodsList.Clear();
         state.inHome = 0;
-        fadeLevel = 0;
         Story.Show();
-        Every(nameof(progress), 0.02, 0.02);
+        fade.Start();
     }
 
-    void progress()
-    {
-        var story = Story;
-        if (fadeLevel < 1)
-        {
-            fadeLevel += 0.01f;
-            story.SetColour(Rgba.Black.WithAlpha(fadeLevel));
-            return;
-        }
-        Cancel(nameof(progress));
-        story.Child(0).Show();
-    }
+    void progress() => fade.Tick();
 
     public void next1() => Turn(1);
     public void next2() => Turn(2);
