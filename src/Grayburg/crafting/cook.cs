@@ -1,7 +1,6 @@
 using Grayburg.core;
 using Grayburg.inventory;
 using Grayburg.view;
-using static Grayburg.inventory.goods;
 
 namespace Grayburg.crafting;
 
@@ -48,35 +47,9 @@ public sealed class cook : Component
         foreach (var dish in foodData.foodsList)
         {
             if (dish.ItemName != name) continue;
-            Backpack.Cook(Dish(dish));
+            Backpack.Cook(dish.ToBackpackItem());
             return;
         }
-    }
-
-    static goodsItem Dish(foodData.foodItem dish)
-    {
-        var item = new goodsItem
-        {
-            ItemName = dish.ItemName,
-            ItemDetail = dish.ItemDetail,
-            ItemType = dish.ItemType,
-            ItemBodyParts = dish.ItemBodyParts,
-        };
-        item.goodsItemDetails.Add(new goodsItemDetail
-        {
-            GoodsLiliang = dish.GoodsLiliang,
-            GoodsHuJia = dish.GoodsHuJia,
-            GoodsMinJie = dish.GoodsMinJie,
-            GoodsYunQi = dish.GoodsYunQi,
-            GoodsLife = dish.GoodsLife,
-            GoodsHunger = dish.GoodsHunger,
-            GoodsHealth = dish.GoodsHealth,
-            GoodsWater = dish.GoodsWater,
-            ItemSubtrackLife = dish.ItemSubtrackLife,
-            ItemSubtrackHealth = dish.ItemSubtrackHealth,
-            ItemSubtrackWater = dish.ItemSubtrackWater,
-        });
-        return item;
     }
 
     public void cookProgress() => bar.Tick();

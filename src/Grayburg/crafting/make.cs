@@ -50,31 +50,15 @@ public sealed class make : Component
     /// </summary>
     static goodsItem Product(workbench.hechengItem recipe)
     {
-        var item = new goodsItem
+        var item = recipe.ToBackpackItem();
+        if (recipe.ItemType == Equipment)
         {
-            ItemName = recipe.ItemName,
-            ItemDetail = recipe.ItemDetail,
-            ItemType = recipe.ItemType,
-            ItemBodyParts = recipe.ItemBodyParts,
-        };
-        var stats = new goodsItemDetail
-        {
-            GoodsLiliang = recipe.GoodsLiliang,
-            GoodsHuJia = recipe.GoodsHuJia,
-            GoodsMinJie = recipe.GoodsMinJie,
-            GoodsYunQi = recipe.GoodsYunQi,
-            GoodsLife = recipe.GoodsLife,
-            GoodsHunger = recipe.GoodsHunger,
-            GoodsHealth = recipe.GoodsHealth,
-        };
-        if (recipe.ItemType != Equipment)
-        {
-            stats.GoodsWater = recipe.GoodsWater;
-            stats.ItemSubtrackLife = recipe.ItemSubtrackLife;
-            stats.ItemSubtrackHealth = recipe.ItemSubtrackHealth;
-            stats.ItemSubtrackWater = recipe.ItemSubtrackWater;
+            var stats = item.goodsItemDetails[0];
+            stats.GoodsWater = 0;
+            stats.ItemSubtrackLife = 0;
+            stats.ItemSubtrackHealth = 0;
+            stats.ItemSubtrackWater = 0;
         }
-        item.goodsItemDetails.Add(stats);
         return item;
     }
 
