@@ -3,8 +3,8 @@ using Grayburg.view;
 namespace Grayburg.core;
 
 /// <summary>
-/// One-line hints for three seconds. It sits on the hint container, so a new hint replaces the one
-/// still showing: whenever the container holds two or more, the oldest goes.
+/// One-line hints for three seconds. It sits on the hint container, which shows only the newest:
+/// a new hint replaces the one still showing.
 /// </summary>
 public sealed class creatHint : Component
 {
@@ -20,16 +20,10 @@ public sealed class creatHint : Component
         container = hintTransform;
     }
 
-    public override void Update()
-    {
-        if (node.ChildCount >= 2) node.Child(0).Destroy();
-    }
-
     public static void hint(string msg)
     {
         if (prefab == null || container == null) return;
-        var made = Engine.RequireCurrent().Clone(prefab, container);
-        made.SetText(msg);
+        NewestLines.Add(container, prefab, msg, limit: 1);
     }
 
     internal static void Forget() => (prefab, container) = (null, null);
