@@ -9,27 +9,27 @@ namespace Grayburg.core;
 /// </summary>
 public sealed class continueGame : Component
 {
-    float fadeLevel;
+    readonly Ramp fade;
+
+    public continueGame() => fade = new Ramp(this, nameof(progress), Fade.Step, period: 0.02, limit: 1)
+    {
+        Rose = Fade.Darken(() => SceneRoot.Find("story")),
+        Full = EnterMain,
+    };
 
     public override void Start() => node.Interactable = save.HasSave();
 
     public void clickContinue()
     {
-        if (IsPending(nameof(progress))) return;
-        fadeLevel = 0;
+        if (fade.Running) return;
         SceneRoot.Find("story").Show();
-        Every(nameof(progress), 0.02, 0.02);
+        fade.Start();
     }
 
-    void progress()
+    void progress() => fade.Tick();
+
+    void EnterMain()
     {
-        if (fadeLevel < 1)
-        {
-            fadeLevel += 0.01f;
-            SceneRoot.Find("story").SetColour(Rgba.Black.WithAlpha(fadeLevel));
-            return;
-        }
-        Cancel(nameof(progress));
         startPlay.isContinue = true;
         Engine.RequireCurrent().LoadScene(GameScreens.Main);
     }

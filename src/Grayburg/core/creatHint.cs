@@ -3,8 +3,8 @@ using Grayburg.view;
 namespace Grayburg.core;
 
 /// <summary>
-/// One-line hints for three seconds. It sits on the hint container, so a new hint replaces the one
-/// still showing: whenever the container holds two or more, the oldest goes.
+/// One-line hints for three seconds. It sits on the hint container, which shows only the newest:
+/// a new hint replaces the one still showing.
 /// </summary>
 public sealed class creatHint : Component
 {
@@ -19,15 +19,9 @@ public sealed class creatHint : Component
         Links.hintContainer = hintTransform;
     }
 
-    public override void Update()
-    {
-        if (node.ChildCount >= 2) node.Child(0).Destroy();
-    }
-
     public static void hint(string msg)
     {
         if (Links.hintPrefab is not { } prefab || Links.hintContainer is not { } container) return;
-        var made = Engine.RequireCurrent().Clone(prefab, container);
-        made.SetText(msg);
+        NewestLines.Add(container, prefab, msg, limit: 1);
     }
 }

@@ -11,30 +11,30 @@ namespace Grayburg.core;
 /// </summary>
 public sealed class gameOver : Component
 {
-    float fadeLevel;
+    readonly Ramp fade;
     Node root = null!;
+
+    public gameOver() => fade = new Ramp(this, nameof(background), Fade.Step, period: 0.04, limit: 2.5f)
+    {
+        Rose = Fade.Darken(() => root.Find("backgroun"), caption: "label", captionAt: 1.5f),
+        Full = BackToMenu,
+    };
 
     public override void Awake() => root = SceneRoot;
 
     public void over()
     {
         root.Find("gameMusic/playerover").Play();
-        fadeLevel = 0;
         root.Find("backgroun").Show();
-        Every(nameof(background), 0.04, 0.04);
+        fade.Start();
     }
 
-    void background()
+    void background() => fade.Tick();
+
+    /// <summary>Faded out: the game is reset, its save deleted, and the menu opens.</summary>
+    void BackToMenu()
     {
         var layer = root.Find("backgroun");
-        if (fadeLevel < 2.5f)
-        {
-            fadeLevel += 0.01f;
-            layer.SetColour(Rgba.Black.WithAlpha(fadeLevel));
-            if (fadeLevel >= 1.5f) layer.Find("label").Show();
-            return;
-        }
-        Cancel(nameof(background));
         root.Find("gameOver").Hide();
         layer.Hide();
         layer.Find("label").Hide();

@@ -14,6 +14,17 @@ public sealed class goHome : Component
 
     Node root = null!;
 
+    /// <summary>The door bar fills by 5 a step; full, it gives way to the house and its music.</summary>
+    readonly Ramp door;
+
+    public goHome() => door = new Ramp(this, nameof(homeProgress2), 5, period: 0.02, limit: 100)
+    {
+        Slider = () => root.Find(DoorBar).Find("Slider"),
+        Order = RampOrder.AddThenCheck,
+        End = RampEnd.StopEmpty,
+        Full = Inside,
+    };
+
     public override void Awake() => root = SceneRoot;
 
     /// <summary>From the map: into the house, behind the door bar.</summary>
@@ -24,22 +35,17 @@ public sealed class goHome : Component
         root.Find("gameMusic/mapBgm").Stop();
         state.inHome = 0;
         root.Find(DoorBar).Show();
-        Every(nameof(homeProgress2), 0.02, 0.02);
+        door.Start();
         root.Find("scene/outDoors").Hide();
         root.Find("scene/map").Hide();
     }
 
-    /// <summary>The door bar fills by 5 a step; full, it gives way to the house and its music.</summary>
-    void homeProgress2()
+    void homeProgress2() => door.Tick();
+
+    void Inside()
     {
-        var bar = root.Find(DoorBar);
-        var slider = bar.Find("Slider");
-        slider.SliderValue += 5;
-        if (slider.SliderValue < 100) return;
         root.Find("scene/home").Show();
-        bar.Hide();
-        slider.SliderValue = 0;
-        Cancel(nameof(homeProgress2));
+        root.Find(DoorBar).Hide();
     }
 
     /// <summary>From the house: out onto the map.</summary>

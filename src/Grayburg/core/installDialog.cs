@@ -41,13 +41,7 @@ public sealed class installDialog : Component
 
     static float Next(float volume, int delta) => Math.Clamp(Percent(volume) + delta, 0, 100) / 100f;
 
-    public void close()
-    {
-        var root = SceneRoot;
-        node.Hide();
-        root.Find(state.inHome == 0 ? "scene/home" : "scene/map").Show();
-        root.Find("tab/install").Child(0).SetBold(false);
-    }
+    public void close() => Tabs.Close(this, "install");
 
     void Refresh()
     {

@@ -11,7 +11,13 @@ public sealed partial class player : Component
 {
     public static List<playerData> playerDataList { get => GameState.Current.playerDataList; set => GameState.Current.playerDataList = value; }
 
-    float fadeLevel;
+    readonly Ramp fade;
+
+    public player() => fade = new Ramp(this, nameof(progress), Fade.Step, period: 0.02, limit: 3)
+    {
+        Rose = Fade.Darken(() => node.Parent!.Find("background"), caption: "label"),
+        Full = () => Engine.RequireCurrent().LoadScene(GameScreens.Main),
+    };
 
     /// <summary>The one survivor in play (a fresh default one if none was made yet).</summary>
     public static playerData Current
@@ -29,9 +35,8 @@ public sealed partial class player : Component
     {
         var screen = node.Parent!;
         screen.Play();
-        fadeLevel = 0;
         screen.Find("background").Show();
-        Every(nameof(progress), 0.02, 0.02);
+        fade.Start();
 
         playerDataList.Clear();
         var survivor = new playerData();
@@ -41,17 +46,5 @@ public sealed partial class player : Component
 
     public void back() => Engine.RequireCurrent().LoadScene(GameScreens.Menu);
 
-    void progress()
-    {
-        var background = node.Parent!.Find("background");
-        if (fadeLevel < 3)
-        {
-            fadeLevel += 0.01f;
-            background.SetColour(Rgba.Black.WithAlpha(fadeLevel));
-            if (fadeLevel >= 1) background.Find("label").Show();
-            return;
-        }
-        Cancel(nameof(progress));
-        Engine.RequireCurrent().LoadScene(GameScreens.Main);
-    }
+    void progress() => fade.Tick();
 }

@@ -142,17 +142,6 @@ public sealed partial class roleInfo : Component
         serumSign = sign;
     }
 
-    public void openInfoDialog()
-    {
-        var dialog = root.Find(MainPaths.Tabs.InfoDialog);
-        if (dialog.ShownSelf) return;
-        node.Play();
-        var tabs = node.Parent!;
-        node.Child(0).SetBold(true);
-        foreach (var other in new[] { "goods", "probe", "install" })
-            tabs.Find(other).Child(0).SetBold(false);
-        dialog.Show();
-        foreach (var path in new[] { "dialog/goodsDialog", "progress/probeProgress", "dialog/installDialog", "scene/map", "scene/home" })
-            root.Find(path).Hide();
-    }
+    public void openInfoDialog() => Tabs.Open(this, root.Find("dialog/roleInfoDialog"),
+        "dialog/goodsDialog", "progress/probeProgress", "dialog/installDialog", "scene/map", "scene/home");
 }

@@ -13,14 +13,20 @@ public sealed class sleepClick : Component
 {
     public const int ShortHours = 4, ShortCost = 12;
     public const int LongHours = 8, LongCost = 24;
-    const float FadeEnd = 2.5f;
 
-    /// <summary>This button's fade level: 0 to 2.5 by 0.01 a step, its opacity clamped to 1.</summary>
-    float donhuaLevel;
+    /// <summary>This button's fade: 0 to 2.5 by 0.01 a step, its opacity clamped to 1.</summary>
+    readonly Ramp donhua;
+
+    public sleepClick() => donhua = new Ramp(this, nameof(sleepingDonHua), Fade.Step, period: 0.05, limit: 2.5f)
+    {
+        Rose = Fade.Darken(() => FadeLayer, caption: "title"),
+        End = RampEnd.StopEmpty,
+        Full = WakeUp,
+    };
 
     Node Dialog => SceneRoot.Find(MainPaths.BedDialog);
     /// <summary>The sleep fade layer, the dialog's child 1.</summary>
-    Node Fade => Dialog.Child(1);
+    Node FadeLayer => Dialog.Child(1);
 
     public void shortSleep() => Sleep(ShortHours, ShortCost);
     public void longSleep() => Sleep(LongHours, LongCost);
@@ -28,9 +34,8 @@ public sealed class sleepClick : Component
     void Sleep(int hours, int cost)
     {
         node.Parent!.Play();
-        donhuaLevel = 0;
-        Fade.Show();
-        Every(nameof(sleepingDonHua), 0.05, 0.05);
+        FadeLayer.Show();
+        donhua.Start();
 
         var hunger = Gauge.Value(state.hungerTransForm);
         if (hunger - cost >= 0) Gauge.Add(state.hungerTransForm, -cost);
@@ -44,22 +49,16 @@ public sealed class sleepClick : Component
         foreach (var clock in roleInfo.roleInfoDetails) clock.Time += hours;
     }
 
-    void sleepingDonHua()
+    void sleepingDonHua() => donhua.Tick();
+
+    /// <summary>Faded out: the dialog closes, its layer cleared for the next sleep.</summary>
+    void WakeUp()
     {
-        var fade = Fade;
-        if (donhuaLevel < FadeEnd)
-        {
-            donhuaLevel += 0.01f;
-            fade.SetColour(Rgba.Black.WithAlpha(donhuaLevel));
-            if (donhuaLevel >= 1) fade.Find("title").Show();
-            return;
-        }
+        var fade = FadeLayer;
         Dialog.Hide();
-        donhuaLevel = 0;
         fade.Find("title").Hide();
         fade.Hide();
         fade.SetColour(Rgba.Clear);
-        Cancel(nameof(sleepingDonHua));
     }
 
     /// <summary>The dialog's close area: it closes only while no sleep is fading.</summary>

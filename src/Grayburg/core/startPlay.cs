@@ -13,7 +13,13 @@ public sealed class startPlay : Component
     /// <summary>True when the main screen is entered by continue, false from the talent choice.</summary>
     public static bool isContinue { get => GameState.Current.isContinue; set => GameState.Current.isContinue = value; }
 
-    float fadeLevel;
+    readonly Ramp fade;
+
+    public startPlay() => fade = new Ramp(this, nameof(progress), Fade.Step, period: 0.02, limit: 1)
+    {
+        Rose = Fade.Darken(() => Story),
+        Full = () => Story.Child(0).Show(),
+    };
 
     Node Story => SceneRoot.Find("story");
     Node Section(int n) => Story.Child(0).Find("section_" + n);
@@ -21,25 +27,13 @@ public sealed class startPlay : Component
     /// <summary>New game: a fresh game is set up and the story fades in.</summary>
     public void play()
     {
-        if (IsPending(nameof(progress))) return;
+        if (fade.Running) return;
         GameState.Current.NewGame();
-        fadeLevel = 0;
         Story.Show();
-        Every(nameof(progress), 0.02, 0.02);
+        fade.Start();
     }
 
-    void progress()
-    {
-        var story = Story;
-        if (fadeLevel < 1)
-        {
-            fadeLevel += 0.01f;
-            story.SetColour(Rgba.Black.WithAlpha(fadeLevel));
-            return;
-        }
-        Cancel(nameof(progress));
-        story.Child(0).Show();
-    }
+    void progress() => fade.Tick();
 
     public void next1() => Turn(1);
     public void next2() => Turn(2);

@@ -1,7 +1,6 @@
 using Grayburg.core;
 using Grayburg.inventory;
 using Grayburg.view;
-using static Grayburg.inventory.goods;
 
 namespace Grayburg.crafting;
 
@@ -14,6 +13,16 @@ public sealed class cook : Component
     public const string Progress = "progress/cookProgress";
     public const string Fuel = "scene/home/stove/Slider";
     public const string NoFireHint = "烹饪食物需要先点燃火炉。";
+
+    /// <summary>The bar: 0.4 every 0.01 s, about two and a half seconds in all.</summary>
+    readonly Ramp bar;
+
+    public cook() => bar = new Ramp(this, nameof(cookProgress), 0.4f, period: 0.01, limit: 100)
+    {
+        Slider = () => SceneRoot.Find(Progress).Find("Slider"),
+        End = RampEnd.StopEmpty,
+        Full = Cooked,
+    };
 
     /// <summary>Cooks the row's dish.</summary>
     public void cookClick()
@@ -32,58 +41,24 @@ public sealed class cook : Component
         Requirement.Consume(xuqiu);
         root.Find(Progress).Show();
         root.Find("gameMusic/cook").Play();
-        if (!IsPending(nameof(cookProgress))) Every(nameof(cookProgress), 0.01, 0.01);
+        if (!bar.Running) bar.Start();
 
         var name = row.Find("mingzi").GetText();
         foreach (var dish in foodData.foodsList)
         {
             if (dish.ItemName != name) continue;
-            Backpack.Cook(Dish(dish));
+            Backpack.Cook(dish.ToBackpackItem());
             return;
         }
     }
 
-    static goodsItem Dish(foodData.foodItem dish)
-    {
-        var item = new goodsItem
-        {
-            ItemName = dish.ItemName,
-            ItemDetail = dish.ItemDetail,
-            ItemType = dish.ItemType,
-            ItemBodyParts = dish.ItemBodyParts,
-        };
-        item.goodsItemDetails.Add(new goodsItemDetail
-        {
-            GoodsLiliang = dish.GoodsLiliang,
-            GoodsHuJia = dish.GoodsHuJia,
-            GoodsMinJie = dish.GoodsMinJie,
-            GoodsYunQi = dish.GoodsYunQi,
-            GoodsLife = dish.GoodsLife,
-            GoodsHunger = dish.GoodsHunger,
-            GoodsHealth = dish.GoodsHealth,
-            GoodsWater = dish.GoodsWater,
-            ItemSubtrackLife = dish.ItemSubtrackLife,
-            ItemSubtrackHealth = dish.ItemSubtrackHealth,
-            ItemSubtrackWater = dish.ItemSubtrackWater,
-        });
-        return item;
-    }
+    public void cookProgress() => bar.Tick();
 
-    /// <summary>One step of the bar: 0.4 every 0.01 s, about two and a half seconds in all.</summary>
-    public void cookProgress()
+    void Cooked()
     {
         var root = SceneRoot;
-        var bar = root.Find(Progress);
-        var slider = bar.Find("Slider");
-        if (slider.SliderValue < 100)
-        {
-            slider.SliderValue += 0.4f;
-            return;
-        }
-        bar.Hide();
+        root.Find(Progress).Hide();
         root.Find("gameMusic/cook").Stop();
-        slider.SliderValue = 0;
-        Cancel(nameof(cookProgress));
     }
 
     /// <summary>On the dialog's close control: hides the dialog.</summary>

@@ -22,6 +22,16 @@ public sealed partial class divertor : Component
     /// <summary>The collect button, given by the screen.</summary>
     public Node shouquTransform = null!;
 
+    /// <summary>The repair bar: 4 every 0.05 s; when full the countdown begins.</summary>
+    readonly Ramp repair;
+
+    public divertor() => repair = new Ramp(this, nameof(divertorProgress), 4, period: 0.05, limit: 100)
+    {
+        Slider = () => SceneRoot.Find(Progress).Find("Slider"),
+        End = RampEnd.StopEmpty,
+        Full = Repaired,
+    };
+
     Node Countdown => node.Find("Slider");
     Node Label => node.Find("label");
     Node Xiufu => node.Find("xiufu");
@@ -77,7 +87,7 @@ public sealed partial class divertor : Component
         }
         Requirement.Consume(Materials);
         root.Find(Progress).Show();
-        if (!IsPending(nameof(divertorProgress))) Every(nameof(divertorProgress), 0.05, 0.05);
+        if (!repair.Running) repair.Start();
         foreach (var record in divertorEnums) record.DivertorEnable = false;
         Xiufu.Hide();
         Label.SetText("雨水收集器");
@@ -85,19 +95,11 @@ public sealed partial class divertor : Component
         Countdown.SliderValue = Countdown.Slider!.Max;
     }
 
-    /// <summary>One step of the repair bar: 4 every 0.05 s; when full the countdown begins.</summary>
-    public void divertorProgress()
+    public void divertorProgress() => repair.Tick();
+
+    void Repaired()
     {
-        var bar = SceneRoot.Find(Progress);
-        var slider = bar.Find("Slider");
-        if (slider.SliderValue < 100)
-        {
-            slider.SliderValue += 4;
-            return;
-        }
-        bar.Hide();
-        slider.SliderValue = 0;
-        Cancel(nameof(divertorProgress));
+        SceneRoot.Find(Progress).Hide();
         if (!IsPending(nameof(divertorTimer))) Every(nameof(divertorTimer), 1, 1);
     }
 

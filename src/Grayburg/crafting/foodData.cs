@@ -1,4 +1,5 @@
 using Grayburg.core;
+using Grayburg.inventory;
 using Grayburg.view;
 using static Grayburg.inventory.goods;
 
@@ -21,47 +22,13 @@ public sealed class foodData : Component
     public Template foodPrefab = null!;
 
     /// <summary>A dish: what it costs (a requirement string, as at the workbench) and what eating it gives.</summary>
-    public sealed class foodItem
+    public sealed class foodItem : ItemSource
     {
         string xuqiu = "";
-        string itemName = "";
-        int itemType;
         int itemSize;
-        string? itemDetail;
-        int itemDurability;
-        int ItemFit;
-        int itemBodyParts;
-        int goodsLiliang;
-        int goodsHuJia;
-        int goodsMinJie;
-        int goodsYunQi;
-        int goodsLife;
-        int goodsHunger;
-        int goodsHealth;
-        int goodsWater;
-        int itemSubtrackLife;
-        int itemSubtrackHealth;
-        int itemSubtrackWater;
 
         public string Xuqiu { get => xuqiu; set => xuqiu = value; }
-        public string ItemName { get => itemName; set => itemName = value; }
-        public int ItemType { get => itemType; set => itemType = value; }
         public int ItemSize { get => itemSize; set => itemSize = value; }
-        public string? ItemDetail { get => itemDetail; set => itemDetail = value; }
-        public int ItemDurability { get => itemDurability; set => itemDurability = value; }
-        public int ItemFit1 { get => ItemFit; set => ItemFit = value; }
-        public int ItemBodyParts { get => itemBodyParts; set => itemBodyParts = value; }
-        public int GoodsLiliang { get => goodsLiliang; set => goodsLiliang = value; }
-        public int GoodsHuJia { get => goodsHuJia; set => goodsHuJia = value; }
-        public int GoodsMinJie { get => goodsMinJie; set => goodsMinJie = value; }
-        public int GoodsYunQi { get => goodsYunQi; set => goodsYunQi = value; }
-        public int GoodsLife { get => goodsLife; set => goodsLife = value; }
-        public int GoodsHunger { get => goodsHunger; set => goodsHunger = value; }
-        public int GoodsHealth { get => goodsHealth; set => goodsHealth = value; }
-        public int GoodsWater { get => goodsWater; set => goodsWater = value; }
-        public int ItemSubtrackLife { get => itemSubtrackLife; set => itemSubtrackLife = value; }
-        public int ItemSubtrackHealth { get => itemSubtrackHealth; set => itemSubtrackHealth = value; }
-        public int ItemSubtrackWater { get => itemSubtrackWater; set => itemSubtrackWater = value; }
     }
 
     /// <summary>The dishes are one list for the whole process: a second home screen finds them there.</summary>

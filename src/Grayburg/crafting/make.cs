@@ -12,6 +12,16 @@ public sealed class make : Component
 {
     public const string Progress = "progress/makeProgress";
 
+    /// <summary>The bar: a hundredth every 0.05 s, then it closes.</summary>
+    readonly Ramp bar;
+
+    public make() => bar = new Ramp(this, nameof(makeProgress), 1, period: 0.05, limit: 100)
+    {
+        Slider = () => SceneRoot.Find(Progress).Find("Slider"),
+        End = RampEnd.StopEmpty,
+        Full = () => SceneRoot.Find(Progress).Hide(),
+    };
+
     /// <summary>Makes the row's recipe, if the backpack holds its materials and the tools are worn.</summary>
     public void makeClike()
     {
@@ -24,7 +34,7 @@ public sealed class make : Component
         Requirement.Consume(xuqiu);
         root.Find(Progress).Show();
         root.Find("gameMusic/make").Play();
-        if (!IsPending(nameof(makeProgress))) Every(nameof(makeProgress), 0.05, 0.05);
+        if (!bar.Running) bar.Start();
 
         foreach (var recipe in workbench.needList)
         {
@@ -40,46 +50,17 @@ public sealed class make : Component
     /// </summary>
     static goodsItem Product(workbench.hechengItem recipe)
     {
-        var item = new goodsItem
+        var item = recipe.ToBackpackItem();
+        if (recipe.ItemType == Equipment)
         {
-            ItemName = recipe.ItemName,
-            ItemDetail = recipe.ItemDetail,
-            ItemType = recipe.ItemType,
-            ItemBodyParts = recipe.ItemBodyParts,
-        };
-        var stats = new goodsItemDetail
-        {
-            GoodsLiliang = recipe.GoodsLiliang,
-            GoodsHuJia = recipe.GoodsHuJia,
-            GoodsMinJie = recipe.GoodsMinJie,
-            GoodsYunQi = recipe.GoodsYunQi,
-            GoodsLife = recipe.GoodsLife,
-            GoodsHunger = recipe.GoodsHunger,
-            GoodsHealth = recipe.GoodsHealth,
-        };
-        if (recipe.ItemType != Equipment)
-        {
-            stats.GoodsWater = recipe.GoodsWater;
-            stats.ItemSubtrackLife = recipe.ItemSubtrackLife;
-            stats.ItemSubtrackHealth = recipe.ItemSubtrackHealth;
-            stats.ItemSubtrackWater = recipe.ItemSubtrackWater;
+            var stats = item.goodsItemDetails[0];
+            stats.GoodsWater = 0;
+            stats.ItemSubtrackLife = 0;
+            stats.ItemSubtrackHealth = 0;
+            stats.ItemSubtrackWater = 0;
         }
-        item.goodsItemDetails.Add(stats);
         return item;
     }
 
-    /// <summary>One step of the bar: a hundredth every 0.05 s, then it closes.</summary>
-    public void makeProgress()
-    {
-        var bar = SceneRoot.Find(Progress);
-        var slider = bar.Find("Slider");
-        if (slider.SliderValue < 100)
-        {
-            slider.SliderValue += 1;
-            return;
-        }
-        bar.Hide();
-        slider.SliderValue = 0;
-        Cancel(nameof(makeProgress));
-    }
+    public void makeProgress() => bar.Tick();
 }

@@ -132,7 +132,7 @@ public static class Backpack
             ItemUUID = uuid,
         };
         if (withStats)
-            record.goodsItemDetails.Add(item.goodsItemDetails.Count > 0 ? item.goodsItemDetails[0].Copy() : new goodsItemDetail());
+            record.goodsItemDetails.Add(item.goodsItemDetails.Count > 0 ? item.goodsItemDetails[0].NewBlock() : new goodsItemDetail());
         goodsList.Add(record);
     }
 }

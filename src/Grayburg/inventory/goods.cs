@@ -63,18 +63,11 @@ public sealed partial class goods : Component
     /// <summary>The backpack tab: opens the backpack in place of whatever the scene area showed.</summary>
     public void readGoods()
     {
-        if (goodsTransform.ShownSelf) return;
-        node.Play();
-        node.Child(0).SetBold(true);
-        var tabs = node.Parent!;
-        foreach (var other in new[] { "roleInfo", "probe", "install" })
-            tabs.Find(other).Child(0).SetBold(false);
-
+        // Unlike the other tabs it leaves the house shown.
+        if (!Tabs.Open(this, goodsTransform, "dialog/roleInfoDialog", "progress/probeProgress", "dialog/installDialog", "scene/map"))
+            return;
         loadData();
         // The rows the detail panel pointed at are gone with the rebuild: it opens closed.
         goodsTransform.Find("detailBg").Hide();
-        goodsTransform.Show();
-        foreach (var path in new[] { "dialog/roleInfoDialog", "progress/probeProgress", "dialog/installDialog", "scene/map" })
-            root.Find(path).Hide();
     }
 }

@@ -28,8 +28,8 @@ public sealed class goodsDetail : Component
         var uuid = node.Child(1).GetText();
         var type = node.Child(2).GetText();
 
-        var panel = SceneRoot.Find(MainPaths.Tabs.ItemPanel);
-        var detail = SceneRoot.Find(MainPaths.Tabs.ItemDetail);
+        var panel = SceneRoot.Find(MainPaths.Tab.ItemPanel);
+        var detail = SceneRoot.Find(MainPaths.Tab.ItemDetail);
         if (ShownType(type) == Equipment) ShowEquipment(detail, name, uuid, type);
         else ShowOther(detail, name, type);
         panel.Show();

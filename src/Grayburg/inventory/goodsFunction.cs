@@ -33,7 +33,7 @@ public sealed partial class goodsFunction : Component
         Boosts.Carry(this);
     }
 
-    Node Detail => root.Find(MainPaths.Tabs.ItemDetail);
+    Node Detail => root.Find(MainPaths.Tab.ItemDetail);
     Node Install => Detail.Find(ItemDetailPaths.Action);
 
     /// <summary>The action button.</summary>
@@ -107,7 +107,7 @@ public sealed partial class goodsFunction : Component
     /// <summary>The first backpack row showing this equipment unit.</summary>
     Node? RowOf(goodsItem item)
     {
-        var list = root.Find(MainPaths.Tabs.BackpackList);
+        var list = root.Find(MainPaths.Tab.BackpackList);
         for (int i = 1; i < list.ChildCount; i++)
         {
             var row = list.Child(i);
@@ -252,7 +252,7 @@ public sealed partial class goodsFunction : Component
     {
         goodsDetail.goodsItemObject?.Destroy();
         Install.Hide();
-        root.Find(MainPaths.Tabs.ItemPanel).Hide();
+        root.Find(MainPaths.Tab.ItemPanel).Hide();
     }
 
     /// <summary>
@@ -267,7 +267,7 @@ public sealed partial class goodsFunction : Component
         var name = detail.Find(ItemDetailPaths.Name).GetText();
         var uuid = detail.Find(ItemDetailPaths.Uuid).GetText();
         var row = goodsDetail.goodsItemObject;
-        var panel = root.Find(MainPaths.Tabs.ItemPanel);
+        var panel = root.Find(MainPaths.Tab.ItemPanel);
 
         foreach (var item in goodsList)
         {

@@ -53,35 +53,22 @@ public sealed partial class goods
         public string? ItemUUID { get => itemUUID; set => itemUUID = value; }
     }
 
-    /// <summary>What an item gives and takes, 0 meaning nothing.</summary>
-    public sealed class goodsItemDetail
+    /// <summary>
+    /// A backpack item's stat block. Only here can an item cost satiety: none of the records items
+    /// come from has such a cost, it is given by hand.
+    /// </summary>
+    public sealed class goodsItemDetail : ItemStats
     {
-        int goodsLiliang;
-        int goodsHuJia;
-        int goodsMinJie;
-        int goodsYunQi;
-        int goodsLife;
-        int goodsHunger;
-        int goodsHealth;
-        int goodsWater;
-        int itemSubtrackLife;
-        int itemSubtrackHealth;
         int itemSubtrackHunger;
-        int itemSubtrackWater;
 
-        public int GoodsLiliang { get => goodsLiliang; set => goodsLiliang = value; }
-        public int GoodsHuJia { get => goodsHuJia; set => goodsHuJia = value; }
-        public int GoodsMinJie { get => goodsMinJie; set => goodsMinJie = value; }
-        public int GoodsYunQi { get => goodsYunQi; set => goodsYunQi = value; }
-        public int GoodsLife { get => goodsLife; set => goodsLife = value; }
-        public int GoodsHunger { get => goodsHunger; set => goodsHunger = value; }
-        public int GoodsHealth { get => goodsHealth; set => goodsHealth = value; }
-        public int ItemSubtrackLife { get => itemSubtrackLife; set => itemSubtrackLife = value; }
-        public int ItemSubtrackHealth { get => itemSubtrackHealth; set => itemSubtrackHealth = value; }
+        [JsonPropertyOrder(ItemJsonOrder.HungerCost)]
         public int ItemSubtrackHunger { get => itemSubtrackHunger; set => itemSubtrackHunger = value; }
-        public int GoodsWater { get => goodsWater; set => goodsWater = value; }
-        public int ItemSubtrackWater { get => itemSubtrackWater; set => itemSubtrackWater = value; }
 
-        internal goodsItemDetail Copy() => (goodsItemDetail)MemberwiseClone();
+        public override goodsItemDetail NewBlock()
+        {
+            var block = base.NewBlock();
+            block.ItemSubtrackHunger = ItemSubtrackHunger;
+            return block;
+        }
     }
 }

@@ -64,7 +64,7 @@ public static class MainPaths
     public const string GameOverFade = "backgroun";
 
     /// <summary>The tab bar and the screens its tabs open.</summary>
-    public static class Tabs
+    public static class Tab
     {
         public const string Bar = "tab";
         public const string Info = Bar + "/roleInfo";
@@ -87,18 +87,18 @@ public static class MainPaths
     /// <summary>The survivor's texts in the information tab.</summary>
     public static class Info
     {
-        public const string Talent = Tabs.BasicInfo + "/player_name";
-        public const string Strength = Tabs.BasicInfo + "/liliang";
-        public const string Armour = Tabs.BasicInfo + "/hujia";
-        public const string Agility = Tabs.BasicInfo + "/minjie";
-        public const string Luck = Tabs.BasicInfo + "/yunqi";
-        public const string TalentText = Tabs.BasicInfo + "/talent";
-        public const string Weather = Tabs.Advance + "/weather";
-        public const string Time = Tabs.Advance + "/time";
-        public const string Day = Tabs.Advance + "/day";
-        public const string Monsters = Tabs.Advance + "/zombieNum";
-        public const string Boss = Tabs.Advance + "/boss";
-        public const string Body = Tabs.Advance + "/body";
+        public const string Talent = Tab.BasicInfo + "/player_name";
+        public const string Strength = Tab.BasicInfo + "/liliang";
+        public const string Armour = Tab.BasicInfo + "/hujia";
+        public const string Agility = Tab.BasicInfo + "/minjie";
+        public const string Luck = Tab.BasicInfo + "/yunqi";
+        public const string TalentText = Tab.BasicInfo + "/talent";
+        public const string Weather = Tab.Advance + "/weather";
+        public const string Time = Tab.Advance + "/time";
+        public const string Day = Tab.Advance + "/day";
+        public const string Monsters = Tab.Advance + "/zombieNum";
+        public const string Boss = Tab.Advance + "/boss";
+        public const string Body = Tab.Advance + "/body";
     }
 
     /// <summary>The sound cues under "gameMusic".</summary>

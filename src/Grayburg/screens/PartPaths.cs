@@ -64,7 +64,7 @@ public static class RuleBookPaths
 }
 
 /// <summary>The settings dialog.</summary>
-[PathsOf(GameScreens.Main, MainPaths.Tabs.SettingsDialog)]
+[PathsOf(GameScreens.Main, MainPaths.Tab.SettingsDialog)]
 public static class SettingsPaths
 {
     public const string Music = "sound/music";
@@ -74,7 +74,7 @@ public static class SettingsPaths
 }
 
 /// <summary>A volume row of the settings: the track with its slider and knob, the value, the two steps.</summary>
-[PathsOf(GameScreens.Main, MainPaths.Tabs.SettingsDialog + "/" + SettingsPaths.Music, MainPaths.Tabs.SettingsDialog + "/" + SettingsPaths.Effects)]
+[PathsOf(GameScreens.Main, MainPaths.Tab.SettingsDialog + "/" + SettingsPaths.Music, MainPaths.Tab.SettingsDialog + "/" + SettingsPaths.Effects)]
 public static class VolumeRowPaths
 {
     public const string Slider = "track/Slider";
@@ -85,7 +85,7 @@ public static class VolumeRowPaths
 }
 
 /// <summary>The item detail panel's texts and buttons; the name, identifier and type say which item it shows.</summary>
-[PathsOf(GameScreens.Main, MainPaths.Tabs.ItemDetail)]
+[PathsOf(GameScreens.Main, MainPaths.Tab.ItemDetail)]
 public static class ItemDetailPaths
 {
     public const string Name = "goods_name";

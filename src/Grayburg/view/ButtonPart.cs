@@ -12,6 +12,4 @@ public sealed class ButtonPart
     public Rgba Pressed = Rgba.White;
     public Rgba Disabled = Rgba.White;
     public Rgba DisabledText = new(0.5f, 0.5f, 0.5f);
-
-    public ButtonPart Copy() => (ButtonPart)MemberwiseClone();
 }

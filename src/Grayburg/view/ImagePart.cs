@@ -10,6 +10,4 @@ public sealed class ImagePart
     public string? Picture;
     /// <summary>An image that never takes clicks (decoration, fades shown above the game).</summary>
     public bool PassClicks;
-
-    public ImagePart Copy() => (ImagePart)MemberwiseClone();
 }

@@ -7,8 +7,6 @@ namespace Grayburg.view;
 public sealed class ScrollPart
 {
     public float Offset;
-
-    public ScrollPart Copy() => new();
 }
 
 /// <summary>Stacks the shown children of a node from the top, one under another.</summary>
@@ -16,6 +14,4 @@ public sealed class LayoutPart
 {
     public float Spacing;
     public float Padding;
-
-    public LayoutPart Copy() => (LayoutPart)MemberwiseClone();
 }

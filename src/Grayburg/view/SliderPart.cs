@@ -17,6 +17,4 @@ public sealed class SliderPart
 
     /// <summary>How full the bar is, 0..1.</summary>
     public float Fraction => Max > Min ? (value - Min) / (Max - Min) : 0;
-
-    public SliderPart Copy() => (SliderPart)MemberwiseClone();
 }

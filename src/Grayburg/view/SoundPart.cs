@@ -8,6 +8,4 @@ public sealed class SoundPart
     public bool Music;
     /// <summary>Whether a looping source is on (kept by the engine, not the device).</summary>
     public bool Playing { get; internal set; }
-
-    public SoundPart Copy() => new() { Clip = Clip, Loop = Loop, Music = Music };
 }

@@ -12,6 +12,4 @@ public sealed class TextPart
     public TextAlign Align = TextAlign.Center;
     /// <summary>Wrapped text flows over several lines inside the node's rect, from its top.</summary>
     public bool Wrap;
-
-    public TextPart Copy() => (TextPart)MemberwiseClone();
 }

@@ -1,0 +1,37 @@
+using Grayburg.view;
+
+namespace Grayburg.core;
+
+/// <summary>
+/// The tabs along the bottom of the main screen (information, backpack, exploration, settings).
+/// Each opens its dialog in place of what was showing; the open tab's label is bold, the others'
+/// plain; closing the dialog brings back the view of wherever the survivor is.
+/// </summary>
+public static class Tabs
+{
+    /// <summary>
+    /// Opens <paramref name="dialog"/> from the tab <paramref name="tab"/> sits on, unless it is
+    /// open already: the tab sounds and is marked, the dialog shows and what it covers (paths from
+    /// the screen root) hides. False when the dialog was open.
+    /// </summary>
+    public static bool Open(Component tab, Node dialog, params string[] covers)
+    {
+        if (dialog.ShownSelf) return false;
+        var button = tab.node;
+        button.Play();
+        foreach (var other in button.Parent!.Children) other.Child(0).SetBold(other == button);
+        dialog.Show();
+        var root = tab.SceneRoot;
+        foreach (var path in covers) root.Find(path).Hide();
+        return true;
+    }
+
+    /// <summary>Closes the dialog <paramref name="dialog"/> sits on, and unmarks its tab ("roleInfo", "goods", ...).</summary>
+    public static void Close(Component dialog, string tab)
+    {
+        var root = dialog.SceneRoot;
+        dialog.node.Hide();
+        root.Find(state.inHome == 0 ? "scene/home" : "scene/map").Show();
+        root.Find("tab/" + tab).Child(0).SetBold(false);
+    }
+}
