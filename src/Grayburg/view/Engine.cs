@@ -22,6 +22,8 @@ public sealed class Engine
     readonly Action<TimerEntry> runTimer;
     int? pendingScene;
     bool inFrame;
+    /// <summary>The components of the scene being loaded, until they have all been told it is ready.</summary>
+    List<Component>? sceneBeingBuilt;
 
     /// <summary>Under tests a missing node, a bad binding or a throwing handler fails loudly.</summary>
     public bool Strict { get; set; }
@@ -49,11 +51,21 @@ public sealed class Engine
 
     public ScreenLibrary Screens => screens;
 
-    /// <summary>Loads a scene now, or at the end of the frame when asked from inside one.</summary>
+    /// <summary>Loads a scene now, or at the end of the frame (or of the load) when asked from inside one.</summary>
     public void LoadScene(int number)
     {
-        if (inFrame) { pendingScene = number; return; }
-        DoLoadScene(number);
+        pendingScene = number;
+        if (inFrame || sceneBeingBuilt != null) return;
+        LoadPendingScenes();
+    }
+
+    void LoadPendingScenes()
+    {
+        while (pendingScene is int next)
+        {
+            pendingScene = null;
+            DoLoadScene(next);
+        }
     }
 
     void DoLoadScene(int number)
@@ -62,12 +74,34 @@ public sealed class Engine
         toDestroy.Clear();
         clicks.Clear();
         Pointer.Reset();
-        var built = screens.BuildScene(number, this);
-        Root = built;
-        Scene = number;
-        ArrangeLayouts();
-        SceneLoaded?.Invoke(number);
-        StartPending();
+        var scene = new List<Component>();
+        sceneBeingBuilt = scene;
+        try
+        {
+            Root = screens.BuildScene(number, this);
+            Scene = number;
+            ArrangeLayouts();
+            SceneLoaded?.Invoke(number);
+            StartPending();
+            ReadyScene(scene.ToArray());
+        }
+        finally
+        {
+            sceneBeingBuilt = null;
+        }
+    }
+
+    /// <summary>
+    /// Tells every component built with the scene, or cloned while it started, that all of them
+    /// have started: the main screen has loaded its save by then.
+    /// </summary>
+    void ReadyScene(Component[] scene)
+    {
+        foreach (var c in scene)
+        {
+            if (c.IsDestroyed || !c.started) continue;
+            Run(c.OnSceneReady, c, nameof(Component.OnSceneReady));
+        }
     }
 
     void Unload(Node root)
@@ -93,6 +127,7 @@ public sealed class Engine
     {
         live.Add(component);
         toStart.Add(component);
+        sceneBeingBuilt?.Add(component);
     }
 
     internal void RegisterLayout(Node node) => layouts.Add(node);
@@ -153,11 +188,7 @@ public sealed class Engine
             inFrame = false;
         }
         Frames++;
-        if (pendingScene is int next)
-        {
-            pendingScene = null;
-            DoLoadScene(next);
-        }
+        LoadPendingScenes();
     }
 
     /// <summary>Steps whole frames of 1/60 s for the given span of play.</summary>
