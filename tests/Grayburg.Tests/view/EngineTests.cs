@@ -43,6 +43,17 @@ public class EngineTests
     }
 
     [Fact]
+    public void Repeating_timers_due_together_keep_their_start_order_after_their_first_runs()
+    {
+        var (engine, probe) = Start();
+        // tick is started first but first runs at 2 s; tock first runs at 1 s. Both are due at 3 s and 5 s.
+        probe.Every(nameof(probeComponent.tick), 2, 1);
+        probe.Every(nameof(probeComponent.tock), 1, 2);
+        engine.RunFor(5);
+        Assert.Equal(new[] { "start1", "tock1", "tick1", "tick1", "tock1", "tick1", "tick1", "tock1" }, probeComponent.Calls);
+    }
+
+    [Fact]
     public void Cancel_and_pending_work_by_name()
     {
         var (engine, probe) = Start();
