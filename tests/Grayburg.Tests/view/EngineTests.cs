@@ -89,6 +89,27 @@ public class EngineTests
         Assert.Contains("destroyed1", probeComponent.Calls);
     }
 
+    [Theory]
+    [InlineData(null, 60)]
+    [InlineData("panel", 0)]
+    [InlineData("panel/inner", 0)]
+    public void Only_components_on_shown_nodes_update_each_frame(string? hidden, int updates)
+    {
+        probeComponent.Calls = new();
+        var engine = TestScreens.Run("""
+            { "name": "root", "children": [ { "name": "panel", "children": [
+                { "name": "inner", "components": [ { "type": "probeComponent", "fields": { "Number": 1 } } ] } ] } ] }
+            """, null, typeof(probeComponent));
+        var probe = engine.Root!.Find("panel/inner").GetRequired<probeComponent>();
+        if (hidden != null) engine.Root.Find(hidden).Hide();
+        engine.RunFor(1);
+        Assert.Equal(updates, probe.Updates);
+
+        if (hidden != null) engine.Root.Find(hidden).Show();
+        engine.Frame();
+        Assert.Equal(updates + 1, probe.Updates);
+    }
+
     [Fact]
     public void A_scene_load_ends_every_timer_of_the_old_scene_but_not_the_kept_node()
     {
