@@ -18,7 +18,8 @@ public sealed class Engine
     readonly List<Node> toDestroy = new();
     readonly List<Node> layouts = new();
     readonly Queue<Node> clicks = new();
-    readonly HashSet<string> reportedFailures = new();
+    readonly FaultLog faults = new();
+    readonly HashSet<string> reportedMissingNodes = new();
     readonly Action<TimerEntry> runTimer;
     int? pendingScene;
     bool inFrame;
@@ -291,11 +292,8 @@ public sealed class Engine
         }
     }
 
-    void Report(object owner, string what, Exception e)
-    {
-        var name = (owner is Component c ? c.GetType().Name : owner.ToString()) + "." + what;
-        if (reportedFailures.Add(name)) Log.Line($"{name} 出错: {e.GetType().Name}: {e.Message}");
-    }
+    void Report(object owner, string what, Exception e) =>
+        faults.Report((owner is Component c ? c.GetType().Name : owner.ToString()) + "." + what, e);
 
     /// <summary>What <see cref="Node.Find"/> gives for a path that is not there.</summary>
     internal static Node MissingNode(Node from, string path)
@@ -303,7 +301,7 @@ public sealed class Engine
         var engine = Current;
         var message = $"找不到节点 {from.Path}/{path}";
         if (engine == null || engine.Strict) throw new MissingNodeException(message);
-        if (engine.reportedFailures.Add(message)) Log.Line(message);
+        if (engine.reportedMissingNodes.Add(message)) Log.Line(message);
         return StandIn(path);
     }
 
