@@ -2,7 +2,7 @@ using Grayburg.view;
 
 namespace Grayburg.Desktop;
 
-/// <summary>The debug log's sinks: standard error and grayburg.log beside the saves.</summary>
+/// <summary>The debug log's sinks: standard error and grayburg.log beside the saves; the log of the run before stays as grayburg.1.log.</summary>
 public static class FileLog
 {
     static readonly object gate = new();
@@ -10,13 +10,17 @@ public static class FileLog
 
     public static string? FilePath { get; private set; }
 
-    /// <summary>Points <see cref="Log.Sink"/> at stderr and, if it can be opened, the file (overwritten each start).</summary>
+    /// <summary>
+    /// Points <see cref="Log.Sink"/> at stderr and, if it can be opened, the file. The log of the
+    /// run before is kept beside it (grayburg.1.log), so a crash is still there after a restart.
+    /// </summary>
     public static void Start(string path)
     {
         try
         {
             var dir = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            KeepPrevious(path);
             file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), new System.Text.UTF8Encoding(false)) { AutoFlush = true };
             FilePath = path;
         }
@@ -25,6 +29,23 @@ public static class FileLog
             Console.Error.WriteLine($"无法写日志文件 {path}: {e.Message}");
         }
         Log.Sink = Write;
+    }
+
+    /// <summary>Where the log of the run before goes: grayburg.log → grayburg.1.log.</summary>
+    public static string PreviousPath(string path) =>
+        Path.Combine(Path.GetDirectoryName(path) ?? "", Path.GetFileNameWithoutExtension(path) + ".1" + Path.GetExtension(path));
+
+    static void KeepPrevious(string path)
+    {
+        if (!File.Exists(path)) return;
+        try
+        {
+            File.Move(path, PreviousPath(path), overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"无法保留上次的日志 {path}: {e.Message}");
+        }
     }
 
     static void Write(string line)

@@ -28,10 +28,9 @@ public sealed class save : Component
     /// <summary>What the last load wants the player to know, until it is shown.</summary>
     public static string? Notice => Game.loadNotice;
 
-    // The hints can be shown only once their component has started: the notice waits for the first tick.
-    public override void Start() => After(nameof(tellLoad), 0);
-
-    void tellLoad()
+    // The hints can be shown only once their component has started, and the load happens in the
+    // gauges' start: the notice waits until the whole screen is up.
+    public override void OnSceneReady()
     {
         if (Game.loadNotice is not { } notice) return;
         creatHint.hint(notice);

@@ -38,9 +38,7 @@ public sealed partial class divertor : Component
 
     // A continued game loads its save when the gauges start: the collector shows its record once
     // every component has started.
-    public override void Start() => After(nameof(showRecord), 0);
-
-    void showRecord()
+    public override void OnSceneReady()
     {
         foreach (var record in divertorEnums)
         {

@@ -2,7 +2,8 @@ namespace Grayburg.view;
 
 /// <summary>
 /// Game behaviour sitting on a node. Lifecycle: created (Awake) → started (Start, before the
-/// first frame after creation) → Update every frame while its node is shown → OnDestroy.
+/// first frame after creation) → for the components of a newly loaded scene, OnSceneReady once
+/// all of them have started → Update every frame while its node is shown → OnDestroy.
 /// Named timers call one of its methods without arguments; they end with the component.
 /// </summary>
 public abstract class Component
@@ -16,6 +17,8 @@ public abstract class Component
 
     public virtual void Awake() { }
     public virtual void Start() { }
+    /// <summary>Once every component of a newly loaded scene has started (and the main screen has loaded its save).</summary>
+    public virtual void OnSceneReady() { }
     public virtual void Update() { }
     public virtual void OnDestroy() { }
 

@@ -18,10 +18,13 @@ public sealed class Engine
     readonly List<Node> toDestroy = new();
     readonly List<Node> layouts = new();
     readonly Queue<Node> clicks = new();
-    readonly HashSet<string> reportedFailures = new();
+    readonly FaultLog faults = new();
+    readonly HashSet<string> reportedMissingNodes = new();
     readonly Action<TimerEntry> runTimer;
     int? pendingScene;
     bool inFrame;
+    /// <summary>The components of the scene being loaded, until they have all been told it is ready.</summary>
+    List<Component>? sceneBeingBuilt;
 
     /// <summary>Under tests a missing node, a bad binding or a throwing handler fails loudly.</summary>
     public bool Strict { get; set; }
@@ -49,11 +52,21 @@ public sealed class Engine
 
     public ScreenLibrary Screens => screens;
 
-    /// <summary>Loads a scene now, or at the end of the frame when asked from inside one.</summary>
+    /// <summary>Loads a scene now, or at the end of the frame (or of the load) when asked from inside one.</summary>
     public void LoadScene(int number)
     {
-        if (inFrame) { pendingScene = number; return; }
-        DoLoadScene(number);
+        pendingScene = number;
+        if (inFrame || sceneBeingBuilt != null) return;
+        LoadPendingScenes();
+    }
+
+    void LoadPendingScenes()
+    {
+        while (pendingScene is int next)
+        {
+            pendingScene = null;
+            DoLoadScene(next);
+        }
     }
 
     void DoLoadScene(int number)
@@ -62,12 +75,34 @@ public sealed class Engine
         toDestroy.Clear();
         clicks.Clear();
         Pointer.Reset();
-        var built = screens.BuildScene(number, this);
-        Root = built;
-        Scene = number;
-        ArrangeLayouts();
-        SceneLoaded?.Invoke(number);
-        StartPending();
+        var scene = new List<Component>();
+        sceneBeingBuilt = scene;
+        try
+        {
+            Root = screens.BuildScene(number, this);
+            Scene = number;
+            ArrangeLayouts();
+            SceneLoaded?.Invoke(number);
+            StartPending();
+            ReadyScene(scene.ToArray());
+        }
+        finally
+        {
+            sceneBeingBuilt = null;
+        }
+    }
+
+    /// <summary>
+    /// Tells every component built with the scene, or cloned while it started, that all of them
+    /// have started: the main screen has loaded its save by then.
+    /// </summary>
+    void ReadyScene(Component[] scene)
+    {
+        foreach (var c in scene)
+        {
+            if (c.IsDestroyed || !c.started) continue;
+            Run(c.OnSceneReady, c, nameof(Component.OnSceneReady));
+        }
     }
 
     void Unload(Node root)
@@ -93,6 +128,7 @@ public sealed class Engine
     {
         live.Add(component);
         toStart.Add(component);
+        sceneBeingBuilt?.Add(component);
     }
 
     internal void RegisterLayout(Node node) => layouts.Add(node);
@@ -153,11 +189,7 @@ public sealed class Engine
             inFrame = false;
         }
         Frames++;
-        if (pendingScene is int next)
-        {
-            pendingScene = null;
-            DoLoadScene(next);
-        }
+        LoadPendingScenes();
     }
 
     /// <summary>Steps whole frames of 1/60 s for the given span of play.</summary>
@@ -260,11 +292,8 @@ public sealed class Engine
         }
     }
 
-    void Report(object owner, string what, Exception e)
-    {
-        var name = (owner is Component c ? c.GetType().Name : owner.ToString()) + "." + what;
-        if (reportedFailures.Add(name)) Log.Line($"{name} 出错: {e.GetType().Name}: {e.Message}");
-    }
+    void Report(object owner, string what, Exception e) =>
+        faults.Report((owner is Component c ? c.GetType().Name : owner.ToString()) + "." + what, e);
 
     /// <summary>What <see cref="Node.Find"/> gives for a path that is not there.</summary>
     internal static Node MissingNode(Node from, string path)
@@ -272,7 +301,7 @@ public sealed class Engine
         var engine = Current;
         var message = $"找不到节点 {from.Path}/{path}";
         if (engine == null || engine.Strict) throw new MissingNodeException(message);
-        if (engine.reportedFailures.Add(message)) Log.Line(message);
+        if (engine.reportedMissingNodes.Add(message)) Log.Line(message);
         return StandIn(path);
     }
 

@@ -133,25 +133,5 @@ public sealed class Node
     /// <summary>Marks this node for destruction at the end of the frame.</summary>
     public void Destroy() => Engine.Current?.Destroy(this);
 
-    /// <summary>Top-left corner on the canvas, taking scroll offsets into account.</summary>
-    public Vec2 CanvasPosition
-    {
-        get
-        {
-            var p = LocalPosition;
-            for (var n = Parent; n != null; n = n.Parent)
-            {
-                p += n.LocalPosition;
-                if (n.Scroll != null) p = new Vec2(p.X, p.Y - n.Scroll.Offset);
-            }
-            return p;
-        }
-    }
-
-    public Box CanvasBox
-    {
-        get { var p = CanvasPosition; return new Box(p.X, p.Y, Size.X, Size.Y); }
-    }
-
     public override string ToString() => Path;
 }

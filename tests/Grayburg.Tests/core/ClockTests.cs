@@ -75,6 +75,20 @@ public class ClockTests
         Assert.Equal((2, 2, 0), (Clock.Time, Clock.Day, Clock.BossDay));
     }
 
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(1, 0)]
+    [InlineData(0, 0)]
+    public void Each_new_day_brings_the_boss_a_day_closer_until_it_is_due(int daysBefore, int daysAfter)
+    {
+        using var h = StartMain();
+        Clock.BossDay = daysBefore;
+        Clock.Time = 25;
+        h.RunFor(1);
+        Assert.Equal((1, 1, daysAfter), (Clock.Time, Clock.Day, Clock.BossDay));
+        Assert.Equal($"距离boss来临：{daysAfter}天", h.Text(Advance + "boss"));
+    }
+
     [Fact]
     public void The_nest_appears_on_day_37_and_unlocks_the_last_rule_page()
     {

@@ -1,5 +1,7 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Grayburg.core;
 using Grayburg.crafting;
 using Grayburg.inventory;
 using Grayburg.view;
@@ -127,9 +129,9 @@ public class BackpackTests
         Assert.Equal(0, Assert.Single(goodsList[0].goodsItemDetails).GoodsLife);
     }
 
-    static string[] Members<T>(T record)
+    static string[] Members<T>(SaveRecord<T> format, T record) where T : class, new()
     {
-        using var json = JsonDocument.Parse(JsonRecords.Write(new List<T> { record }));
+        using var json = JsonDocument.Parse(format.Write([record]));
         return json.RootElement[0].EnumerateObject().Select(p => p.Name).ToArray();
     }
 
@@ -138,18 +140,18 @@ public class BackpackTests
     {
         var item = Item("砍刀", Equipment, liliang: 30);
         Assert.Equal(new[] { "goodsItemDetails", "ItemName", "ItemType", "ItemSize", "ItemDetail", "ItemDurability", "ItemFit1", "ItemBodyParts", "ItemUUID" },
-            Members(item));
+            Members(SaveFiles.Items, item));
         Assert.Equal(new[] { "GoodsLiliang", "GoodsHuJia", "GoodsMinJie", "GoodsYunQi", "GoodsLife", "GoodsHunger", "GoodsHealth",
                 "ItemSubtrackLife", "ItemSubtrackHealth", "ItemSubtrackHunger", "GoodsWater", "ItemSubtrackWater" },
-            Members(item.goodsItemDetails[0]));
+            Members(SaveFiles.Stats, item.goodsItemDetails[0]));
         Assert.Equal(new[] { "LiliangTemp", "HujiaTemp", "LiliangTimerNum", "HujiaTimerNum", "MinjieTimerNum", "LiliangNum", "HujiaNum", "MinjieNum", "ItemBodyParts1" },
-            Members(new goodsFunction.goodsTempDetail()));
+            Members(SaveFiles.Bonuses, new goodsFunction.goodsTempDetail()));
         Assert.Equal(new[] { "ItemType", "ItemSize", "ItemDetail", "ItemDurability", "ItemFit1", "ItemBodyParts", "GoodsLiliang", "GoodsHuJia",
                 "GoodsMinJie", "GoodsYunQi", "GoodsLife", "GoodsHunger", "GoodsHealth", "ItemSubtrackLife", "ItemSubtrackHealth", "ItemName",
                 "Xuqiu", "ItemUUID", "GoodsWater", "ItemSubtrackWater", "MakeEnable" },
-            Members(new workbench.hechengItem()));
+            Members(SaveFiles.Recipes, new workbench.hechengItem()));
 
-        var back = JsonRecords.Read<goodsItem>(JsonRecords.Write(new List<goodsItem> { item }));
+        var back = SaveFiles.Items.Read(Encoding.UTF8.GetBytes(SaveFiles.Items.Write([item])), out _);
         Assert.Equal(30, back[0].goodsItemDetails[0].GoodsLiliang);
     }
 }

@@ -49,7 +49,7 @@ static class Saves
 
     public static string[] FileNames(GameHarness h) =>
         Directory.Exists(h.Saves.Directory)
-            ? Directory.GetFiles(h.Saves.Directory).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!
+            ? Directory.GetFiles(h.Saves.Directory).Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal).ToArray()
             : [];
 
     /// <summary>The menu, reached as a player reaches it from the talent choice; <paramref name="before"/> prepares the save folder.</summary>

@@ -43,6 +43,17 @@ public class EngineTests
     }
 
     [Fact]
+    public void Repeating_timers_due_together_keep_their_start_order_after_their_first_runs()
+    {
+        var (engine, probe) = Start();
+        // tick is started first but first runs at 2 s; tock first runs at 1 s. Both are due at 3 s and 5 s.
+        probe.Every(nameof(probeComponent.tick), 2, 1);
+        probe.Every(nameof(probeComponent.tock), 1, 2);
+        engine.RunFor(5);
+        Assert.Equal(new[] { "start1", "tock1", "tick1", "tick1", "tock1", "tick1", "tick1", "tock1" }, probeComponent.Calls);
+    }
+
+    [Fact]
     public void Cancel_and_pending_work_by_name()
     {
         var (engine, probe) = Start();
@@ -76,6 +87,27 @@ public class EngineTests
         Assert.Equal(1, engine.Root!.ChildCount);
         Assert.Equal(2, probeComponent.Calls.Count(c => c == "tick1"));
         Assert.Contains("destroyed1", probeComponent.Calls);
+    }
+
+    [Theory]
+    [InlineData(null, 60)]
+    [InlineData("panel", 0)]
+    [InlineData("panel/inner", 0)]
+    public void Only_components_on_shown_nodes_update_each_frame(string? hidden, int updates)
+    {
+        probeComponent.Calls = new();
+        var engine = TestScreens.Run("""
+            { "name": "root", "children": [ { "name": "panel", "children": [
+                { "name": "inner", "components": [ { "type": "probeComponent", "fields": { "Number": 1 } } ] } ] } ] }
+            """, null, typeof(probeComponent));
+        var probe = engine.Root!.Find("panel/inner").GetRequired<probeComponent>();
+        if (hidden != null) engine.Root.Find(hidden).Hide();
+        engine.RunFor(1);
+        Assert.Equal(updates, probe.Updates);
+
+        if (hidden != null) engine.Root.Find(hidden).Show();
+        engine.Frame();
+        Assert.Equal(updates + 1, probe.Updates);
     }
 
     [Fact]

@@ -23,8 +23,10 @@ public sealed class probeComponent : Component
 {
     public static List<string> Calls = new();
     public int Number;
+    public int Updates;
 
     public override void Start() => Calls.Add($"start{Number}");
+    public override void Update() => Updates++;
     public override void OnDestroy() => Calls.Add($"destroyed{Number}");
     public void tick() => Calls.Add($"tick{Number}");
     public void tock() => Calls.Add($"tock{Number}");
