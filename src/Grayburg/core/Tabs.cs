@@ -1,3 +1,4 @@
+using Grayburg.screens;
 using Grayburg.view;
 
 namespace Grayburg.core;
@@ -26,12 +27,12 @@ public static class Tabs
         return true;
     }
 
-    /// <summary>Closes the dialog <paramref name="dialog"/> sits on, and unmarks its tab ("roleInfo", "goods", ...).</summary>
+    /// <summary>Closes the dialog <paramref name="dialog"/> sits on, and unmarks its tab (a path from the screen root).</summary>
     public static void Close(Component dialog, string tab)
     {
         var root = dialog.SceneRoot;
         dialog.node.Hide();
-        root.Find(state.inHome == 0 ? "scene/home" : "scene/map").Show();
-        root.Find("tab/" + tab).Child(0).SetBold(false);
+        root.Find(state.inHome == 0 ? MainPaths.Home : MainPaths.Map).Show();
+        root.Find(tab).Child(0).SetBold(false);
     }
 }

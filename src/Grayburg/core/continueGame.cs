@@ -13,7 +13,7 @@ public sealed class continueGame : Component
 
     public continueGame() => fade = new Ramp(this, nameof(progress), Fade.Step, period: 0.02, limit: 1)
     {
-        Rose = Fade.Darken(() => SceneRoot.Find("story")),
+        Rose = Fade.Darken(() => SceneRoot.Find(MenuPaths.Story)),
         Full = EnterMain,
     };
 
@@ -22,7 +22,7 @@ public sealed class continueGame : Component
     public void clickContinue()
     {
         if (fade.Running) return;
-        SceneRoot.Find("story").Show();
+        SceneRoot.Find(MenuPaths.Story).Show();
         fade.Start();
     }
 

@@ -16,7 +16,7 @@ public sealed class gameOver : Component
 
     public gameOver() => fade = new Ramp(this, nameof(background), Fade.Step, period: 0.04, limit: 2.5f)
     {
-        Rose = Fade.Darken(() => root.Find("backgroun"), caption: "label", captionAt: 1.5f),
+        Rose = Fade.Darken(() => root.Find(MainPaths.GameOverFade), caption: FadeCaptionPaths.Caption, captionAt: 1.5f),
         Full = BackToMenu,
     };
 
@@ -24,8 +24,8 @@ public sealed class gameOver : Component
 
     public void over()
     {
-        root.Find("gameMusic/playerover").Play();
-        root.Find("backgroun").Show();
+        root.Find(MainPaths.Sound.PlayerOver).Play();
+        root.Find(MainPaths.GameOverFade).Show();
         fade.Start();
     }
 
@@ -34,10 +34,10 @@ public sealed class gameOver : Component
     /// <summary>Faded out: the game is reset, its save deleted, and the menu opens.</summary>
     void BackToMenu()
     {
-        var layer = root.Find("backgroun");
-        root.Find("gameOver").Hide();
+        var layer = root.Find(MainPaths.GameOverFade);
+        root.Find(MainPaths.GameOver).Hide();
         layer.Hide();
-        layer.Find("label").Hide();
+        layer.Find(FadeCaptionPaths.Caption).Hide();
 
         GameState.Current.GameOver(root);
         Engine.RequireCurrent().LoadScene(GameScreens.Menu);

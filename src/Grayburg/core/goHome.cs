@@ -1,3 +1,4 @@
+using Grayburg.screens;
 using Grayburg.view;
 
 namespace Grayburg.core;
@@ -9,9 +10,6 @@ namespace Grayburg.core;
 /// </summary>
 public sealed class goHome : Component
 {
-    public const string DoorBar = "progress/homeProgress";
-    const string StoveFire = "scene/home/stove/function";
-
     Node root = null!;
 
     /// <summary>The door bar fills by 5 a step; full, it gives way to the house and its music.</summary>
@@ -19,7 +17,7 @@ public sealed class goHome : Component
 
     public goHome() => door = new Ramp(this, nameof(homeProgress2), 5, period: 0.02, limit: 100)
     {
-        Slider = () => root.Find(DoorBar).Find("Slider"),
+        Slider = () => root.Find(MainPaths.DoorBar).Find(BarPaths.Slider),
         Order = RampOrder.AddThenCheck,
         End = RampEnd.StopEmpty,
         Full = Inside,
@@ -30,34 +28,34 @@ public sealed class goHome : Component
     /// <summary>From the map: into the house, behind the door bar.</summary>
     public void openHome()
     {
-        root.Find("gameMusic/openDoor").Play();
-        if (root.Find("scene/home/stove/Slider").SliderValue > 0) root.Find(StoveFire).Play();
-        root.Find("gameMusic/mapBgm").Stop();
+        root.Find(MainPaths.Sound.OpenDoor).Play();
+        if (root.Find(MainPaths.StoveFuel).SliderValue > 0) root.Find(MainPaths.StoveFire).Play();
+        root.Find(MainPaths.Sound.MapBgm).Stop();
         state.inHome = 0;
-        root.Find(DoorBar).Show();
+        root.Find(MainPaths.DoorBar).Show();
         door.Start();
-        root.Find("scene/outDoors").Hide();
-        root.Find("scene/map").Hide();
+        root.Find(MainPaths.OutDoors).Hide();
+        root.Find(MainPaths.Map).Hide();
     }
 
     void homeProgress2() => door.Tick();
 
     void Inside()
     {
-        root.Find("scene/home").Show();
-        root.Find(DoorBar).Hide();
+        root.Find(MainPaths.Home).Show();
+        root.Find(MainPaths.DoorBar).Hide();
     }
 
     /// <summary>From the house: out onto the map.</summary>
     public void goOut()
     {
         state.inHome = 1;
-        root.Find("gameMusic/closeDoor").Play();
-        root.Find(StoveFire).Stop();
-        if (state.Besieged(root)) root.Find("gameMusic/scare").Play();
+        root.Find(MainPaths.Sound.CloseDoor).Play();
+        root.Find(MainPaths.StoveFire).Stop();
+        if (state.Besieged(root)) root.Find(MainPaths.Sound.Scare).Play();
         // Only one view at a time: the house goes as the map comes.
-        root.Find("scene/home").Hide();
-        root.Find("scene/map").Show();
-        root.Find("gameMusic/mapBgm").Play();
+        root.Find(MainPaths.Home).Hide();
+        root.Find(MainPaths.Map).Show();
+        root.Find(MainPaths.Sound.MapBgm).Play();
     }
 }

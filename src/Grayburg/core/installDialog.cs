@@ -1,3 +1,4 @@
+using Grayburg.screens;
 using Grayburg.view;
 
 namespace Grayburg.core;
@@ -10,7 +11,6 @@ namespace Grayburg.core;
 public sealed class installDialog : Component
 {
     const int Step = 10;
-    const string Music = "sound/music", Effects = "sound/effects", Fullscreen = "window/fullscreen";
 
     // What the dialog shows, so that a change made elsewhere (F11) is picked up without redrawing every frame.
     int shownMusic = -1, shownEffects = -1;
@@ -34,40 +34,40 @@ public sealed class installDialog : Component
     void SetEffects(int delta)
     {
         Settings.EffectsVolume = Next(Settings.EffectsVolume, delta);
-        SceneRoot.Find("gameMusic/clickTrue").Play();
+        SceneRoot.Find(MainPaths.Sound.ClickTrue).Play();
     }
 
     public void fullscreen() => Settings.Fullscreen = !Settings.Fullscreen;
 
     static float Next(float volume, int delta) => Math.Clamp(Percent(volume) + delta, 0, 100) / 100f;
 
-    public void close() => Tabs.Close(this, "install");
+    public void close() => Tabs.Close(this, MainPaths.Tab.Settings);
 
     void Refresh()
     {
         var music = Percent(Settings.MusicVolume);
-        if (music != shownMusic) ShowVolume(Music, shownMusic = music);
+        if (music != shownMusic) ShowVolume(SettingsPaths.Music, shownMusic = music);
         var effects = Percent(Settings.EffectsVolume);
-        if (effects != shownEffects) ShowVolume(Effects, shownEffects = effects);
+        if (effects != shownEffects) ShowVolume(SettingsPaths.Effects, shownEffects = effects);
         var full = Settings.Fullscreen;
         if (full != shownFullscreen)
         {
             shownFullscreen = full;
-            node.Find(Fullscreen + "/label").SetText(full ? "开" : "关");
+            node.Find(SettingsPaths.FullscreenLabel).SetText(full ? "开" : "关");
         }
     }
 
     void ShowVolume(string row, int percent)
     {
         var line = node.Find(row);
-        var track = line.Find("track");
-        var slider = track.Find("Slider");
+        var track = line.Find(VolumeRowPaths.Track);
+        var slider = line.Find(VolumeRowPaths.Slider);
         slider.SliderValue = percent;
-        var knob = track.Find("knob");
+        var knob = line.Find(VolumeRowPaths.Knob);
         var fraction = slider.Slider?.Fraction ?? 0;
         knob.LocalPosition = new Vec2(fraction * track.Size.X - knob.Size.X / 2, knob.LocalPosition.Y);
-        line.Find("value").SetText(Num.Text(percent) + "%");
-        line.Find("down").Interactable = percent > 0;
-        line.Find("up").Interactable = percent < 100;
+        line.Find(VolumeRowPaths.Value).SetText(Num.Text(percent) + "%");
+        line.Find(VolumeRowPaths.Down).Interactable = percent > 0;
+        line.Find(VolumeRowPaths.Up).Interactable = percent < 100;
     }
 }

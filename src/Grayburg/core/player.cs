@@ -15,7 +15,7 @@ public sealed partial class player : Component
 
     public player() => fade = new Ramp(this, nameof(progress), Fade.Step, period: 0.02, limit: 3)
     {
-        Rose = Fade.Darken(() => node.Parent!.Find("background"), caption: "label"),
+        Rose = Fade.Darken(() => node.Parent!.Find(TalentPaths.Fade), caption: FadeCaptionPaths.Caption),
         Full = () => Engine.RequireCurrent().LoadScene(GameScreens.Main),
     };
 
@@ -35,7 +35,7 @@ public sealed partial class player : Component
     {
         var screen = node.Parent!;
         screen.Play();
-        screen.Find("background").Show();
+        screen.Find(TalentPaths.Fade).Show();
         fade.Start();
 
         playerDataList.Clear();

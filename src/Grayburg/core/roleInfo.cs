@@ -142,6 +142,6 @@ public sealed partial class roleInfo : Component
         serumSign = sign;
     }
 
-    public void openInfoDialog() => Tabs.Open(this, root.Find("dialog/roleInfoDialog"),
-        "dialog/goodsDialog", "progress/probeProgress", "dialog/installDialog", "scene/map", "scene/home");
+    public void openInfoDialog() => Tabs.Open(this, root.Find(MainPaths.Tab.InfoDialog),
+        MainPaths.Tab.BackpackDialog, MainPaths.Tab.ProbeScreen, MainPaths.Tab.SettingsDialog, MainPaths.Map, MainPaths.Home);
 }

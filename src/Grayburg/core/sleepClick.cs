@@ -19,7 +19,7 @@ public sealed class sleepClick : Component
 
     public sleepClick() => donhua = new Ramp(this, nameof(sleepingDonHua), Fade.Step, period: 0.05, limit: 2.5f)
     {
-        Rose = Fade.Darken(() => FadeLayer, caption: "title"),
+        Rose = Fade.Darken(() => FadeLayer, caption: SleepFadePaths.Title),
         End = RampEnd.StopEmpty,
         Full = WakeUp,
     };
@@ -56,7 +56,7 @@ public sealed class sleepClick : Component
     {
         var fade = FadeLayer;
         Dialog.Hide();
-        fade.Find("title").Hide();
+        fade.Find(SleepFadePaths.Title).Hide();
         fade.Hide();
         fade.SetColour(Rgba.Clear);
     }

@@ -21,8 +21,8 @@ public sealed class startPlay : Component
         Full = () => Story.Child(0).Show(),
     };
 
-    Node Story => SceneRoot.Find("story");
-    Node Section(int n) => Story.Child(0).Find("section_" + n);
+    Node Story => SceneRoot.Find(MenuPaths.Story);
+    Node Section(int n) => SceneRoot.Find(MenuPaths.StoryPage(n));
 
     /// <summary>New game: a fresh game is set up and the story fades in.</summary>
     public void play()
@@ -43,7 +43,7 @@ public sealed class startPlay : Component
     /// <summary>The last page: on to the talent choice.</summary>
     public void next5()
     {
-        SceneRoot.Find("bgImg").Play();
+        SceneRoot.Find(MenuPaths.Background).Play();
         Section(5).Hide();
         isContinue = false;
         Engine.RequireCurrent().LoadScene(GameScreens.TalentChoice);
@@ -51,7 +51,7 @@ public sealed class startPlay : Component
 
     void Turn(int page)
     {
-        SceneRoot.Find("bgImg").Play();
+        SceneRoot.Find(MenuPaths.Background).Play();
         Section(page).Hide();
         Section(page + 1).Show();
     }

@@ -1,5 +1,6 @@
 using Grayburg.core;
 using Grayburg.inventory;
+using Grayburg.screens;
 using Grayburg.view;
 
 namespace Grayburg.crafting;
@@ -10,8 +11,6 @@ namespace Grayburg.crafting;
 /// </summary>
 public sealed class cook : Component
 {
-    public const string Progress = "progress/cookProgress";
-    public const string Fuel = "scene/home/stove/Slider";
     public const string NoFireHint = "烹饪食物需要先点燃火炉。";
 
     /// <summary>The bar: 0.4 every 0.01 s, about two and a half seconds in all.</summary>
@@ -19,7 +18,7 @@ public sealed class cook : Component
 
     public cook() => bar = new Ramp(this, nameof(cookProgress), 0.4f, period: 0.01, limit: 100)
     {
-        Slider = () => SceneRoot.Find(Progress).Find("Slider"),
+        Slider = () => SceneRoot.Find(MainPaths.CookBar).Find(BarPaths.Slider),
         End = RampEnd.StopEmpty,
         Full = Cooked,
     };
@@ -28,22 +27,22 @@ public sealed class cook : Component
     public void cookClick()
     {
         var root = SceneRoot;
-        if (root.Find(Fuel).SliderValue <= 0)
+        if (root.Find(MainPaths.StoveFuel).SliderValue <= 0)
         {
-            root.Find("gameMusic/clickFalse").Play();
+            root.Find(MainPaths.Sound.ClickFalse).Play();
             creatHint.hint(NoFireHint);
             return;
         }
         var row = node.Parent!;
-        var xuqiu = row.Find("xuqiu").GetText();
+        var xuqiu = row.Find(RecipeRowPaths.Needs).GetText();
         if (!Requirement.MetOrRefuse(xuqiu, root, toolHint: false)) return;
 
         Requirement.Consume(xuqiu);
-        root.Find(Progress).Show();
-        root.Find("gameMusic/cook").Play();
+        root.Find(MainPaths.CookBar).Show();
+        root.Find(MainPaths.Sound.Cook).Play();
         if (!bar.Running) bar.Start();
 
-        var name = row.Find("mingzi").GetText();
+        var name = row.Find(RecipeRowPaths.Name).GetText();
         foreach (var dish in foodData.foodsList)
         {
             if (dish.ItemName != name) continue;
@@ -57,8 +56,8 @@ public sealed class cook : Component
     void Cooked()
     {
         var root = SceneRoot;
-        root.Find(Progress).Hide();
-        root.Find("gameMusic/cook").Stop();
+        root.Find(MainPaths.CookBar).Hide();
+        root.Find(MainPaths.Sound.Cook).Stop();
     }
 
     /// <summary>On the dialog's close control: hides the dialog.</summary>

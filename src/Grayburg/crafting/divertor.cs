@@ -1,5 +1,6 @@
 using Grayburg.core;
 using Grayburg.inventory;
+using Grayburg.screens;
 using Grayburg.view;
 using static Grayburg.inventory.goods;
 
@@ -13,7 +14,6 @@ namespace Grayburg.crafting;
 /// </summary>
 public sealed partial class divertor : Component
 {
-    public const string Progress = "progress/divertorProgress";
     public const string RepairHint = "修复所需材料:木料x50、胶带x20、金属x10,并且需要装备螺丝刀。";
     const string Materials = "木料x50+胶带x20+金属x10";
     const string Bag = "袋装水";
@@ -27,14 +27,14 @@ public sealed partial class divertor : Component
 
     public divertor() => repair = new Ramp(this, nameof(divertorProgress), 4, period: 0.05, limit: 100)
     {
-        Slider = () => SceneRoot.Find(Progress).Find("Slider"),
+        Slider = () => SceneRoot.Find(MainPaths.RepairBar).Find(BarPaths.Slider),
         End = RampEnd.StopEmpty,
         Full = Repaired,
     };
 
-    Node Countdown => node.Find("Slider");
-    Node Label => node.Find("label");
-    Node Xiufu => node.Find("xiufu");
+    Node Countdown => node.Find(CollectorPaths.Countdown);
+    Node Label => node.Find(CollectorPaths.Label);
+    Node Xiufu => node.Find(CollectorPaths.Repair);
 
     // A continued game loads its save when the gauges start: the collector shows its record once
     // every component has started.
@@ -79,12 +79,12 @@ public sealed partial class divertor : Component
         var root = SceneRoot;
         if (!isEnable())
         {
-            root.Find("gameMusic/clickFalse").Play();
+            root.Find(MainPaths.Sound.ClickFalse).Play();
             creatHint.hint(RepairHint);
             return;
         }
         Requirement.Consume(Materials);
-        root.Find(Progress).Show();
+        root.Find(MainPaths.RepairBar).Show();
         if (!repair.Running) repair.Start();
         foreach (var record in divertorEnums) record.DivertorEnable = false;
         Xiufu.Hide();
@@ -97,7 +97,7 @@ public sealed partial class divertor : Component
 
     void Repaired()
     {
-        SceneRoot.Find(Progress).Hide();
+        SceneRoot.Find(MainPaths.RepairBar).Hide();
         if (!IsPending(nameof(divertorTimer))) Every(nameof(divertorTimer), 1, 1);
     }
 

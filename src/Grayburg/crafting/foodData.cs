@@ -1,5 +1,6 @@
 using Grayburg.core;
 using Grayburg.inventory;
+using Grayburg.screens;
 using Grayburg.view;
 using static Grayburg.inventory.goods;
 
@@ -11,8 +12,6 @@ namespace Grayburg.crafting;
 /// </summary>
 public sealed class foodData : Component
 {
-    public const string Dialog = "dialog/cookDialog";
-    public const string List = "table/Scroll View/Viewport/Content";
     public const string OpenHint = "点击食物名称，可以打开当前食物的详情介绍。";
 
     /// <summary>The dishes, in the order the dialog lists them.</summary>
@@ -42,18 +41,18 @@ public sealed class foodData : Component
     {
         creatHint.hint(OpenHint);
         var root = SceneRoot;
-        root.Find("gameMusic/openCook").Play();
-        var dialog = root.Find(Dialog);
+        root.Find(MainPaths.Sound.OpenCook).Play();
+        var dialog = root.Find(MainPaths.CookDialog);
         dialog.Show();
 
-        var list = dialog.Find(List);
+        var list = root.Find(MainPaths.CookList);
         if (list.ChildCount > 0) return;
         var engine = Engine.RequireCurrent();
         foreach (var dish in foodsList)
         {
             var row = engine.Clone(foodPrefab, list);
-            row.Find("mingzi").SetText(dish.ItemName);
-            row.Find("xuqiu").SetText(dish.Xuqiu);
+            row.Find(RecipeRowPaths.Name).SetText(dish.ItemName);
+            row.Find(RecipeRowPaths.Needs).SetText(dish.Xuqiu);
         }
     }
 

@@ -1,4 +1,5 @@
 using Grayburg.inventory;
+using Grayburg.screens;
 using Grayburg.view;
 using static Grayburg.inventory.goods;
 
@@ -10,30 +11,29 @@ namespace Grayburg.crafting;
 /// </summary>
 public sealed class make : Component
 {
-    public const string Progress = "progress/makeProgress";
 
     /// <summary>The bar: a hundredth every 0.05 s, then it closes.</summary>
     readonly Ramp bar;
 
     public make() => bar = new Ramp(this, nameof(makeProgress), 1, period: 0.05, limit: 100)
     {
-        Slider = () => SceneRoot.Find(Progress).Find("Slider"),
+        Slider = () => SceneRoot.Find(MainPaths.MakeBar).Find(BarPaths.Slider),
         End = RampEnd.StopEmpty,
-        Full = () => SceneRoot.Find(Progress).Hide(),
+        Full = () => SceneRoot.Find(MainPaths.MakeBar).Hide(),
     };
 
     /// <summary>Makes the row's recipe, if the backpack holds its materials and the tools are worn.</summary>
     public void makeClike()
     {
         var row = node.Parent!;
-        var xuqiu = row.Find("xuqiu").GetText();
-        var name = row.Find("mingzi").GetText();
+        var xuqiu = row.Find(RecipeRowPaths.Needs).GetText();
+        var name = row.Find(RecipeRowPaths.Name).GetText();
         var root = SceneRoot;
         if (!Requirement.MetOrRefuse(xuqiu, root, toolHint: true)) return;
 
         Requirement.Consume(xuqiu);
-        root.Find(Progress).Show();
-        root.Find("gameMusic/make").Play();
+        root.Find(MainPaths.MakeBar).Show();
+        root.Find(MainPaths.Sound.Make).Play();
         if (!bar.Running) bar.Start();
 
         foreach (var recipe in workbench.needList)

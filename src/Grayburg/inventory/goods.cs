@@ -11,8 +11,6 @@ namespace Grayburg.inventory;
 /// </summary>
 public sealed partial class goods : Component
 {
-    public const string DialogPath = "dialog/goodsDialog";
-    public const string ListPath = "Scroll View/Viewport/Content";
 
     /// <summary>The backpack, in the order things went in.</summary>
     public static List<goodsItem> goodsList { get => GameState.Current.goodsList; set => GameState.Current.goodsList = value; }
@@ -29,7 +27,7 @@ public sealed partial class goods : Component
     {
         _goods = this;
         root = node.Parent!.Parent!;
-        goodsTransform = root.Find(DialogPath);
+        goodsTransform = root.Find(MainPaths.Tab.BackpackDialog);
         loadData();
     }
 
@@ -45,7 +43,7 @@ public sealed partial class goods : Component
     /// </summary>
     public void loadData()
     {
-        var list = goodsTransform.Find(ListPath);
+        var list = root.Find(MainPaths.Tab.BackpackList);
         for (int i = list.ChildCount - 1; i >= 1; i--) list.Child(i).Destroy();
         if (goodsList.Count == 0) return;
 
@@ -64,10 +62,10 @@ public sealed partial class goods : Component
     public void readGoods()
     {
         // Unlike the other tabs it leaves the house shown.
-        if (!Tabs.Open(this, goodsTransform, "dialog/roleInfoDialog", "progress/probeProgress", "dialog/installDialog", "scene/map"))
+        if (!Tabs.Open(this, goodsTransform, MainPaths.Tab.InfoDialog, MainPaths.Tab.ProbeScreen, MainPaths.Tab.SettingsDialog, MainPaths.Map))
             return;
         loadData();
         // The rows the detail panel pointed at are gone with the rebuild: it opens closed.
-        goodsTransform.Find("detailBg").Hide();
+        root.Find(MainPaths.Tab.ItemPanel).Hide();
     }
 }

@@ -70,6 +70,7 @@ public static class MainPaths
         public const string Info = Bar + "/roleInfo";
         public const string Backpack = Bar + "/goods";
         public const string Settings = Bar + "/install";
+        public const string Probe = Bar + "/probe";
 
         public const string InfoDialog = "dialog/roleInfoDialog";
         public const string BasicInfo = InfoDialog + "/basicInfo";
@@ -82,6 +83,8 @@ public static class MainPaths
         public const string ItemDetail = ItemPanel + "/detail";
 
         public const string SettingsDialog = "dialog/installDialog";
+        /// <summary>The town's list of places, which the exploration tab opens.</summary>
+        public const string ProbeScreen = "progress/probeProgress";
     }
 
     /// <summary>The survivor's texts in the information tab.</summary>

@@ -20,5 +20,4 @@ public static class TalentPaths
 {
     /// <summary>The fade into the game, with its line under it.</summary>
     public const string Fade = "background";
-    public const string FadeText = Fade + "/label";
 }

@@ -77,6 +77,7 @@ public static class SettingsPaths
 [PathsOf(GameScreens.Main, MainPaths.Tab.SettingsDialog + "/" + SettingsPaths.Music, MainPaths.Tab.SettingsDialog + "/" + SettingsPaths.Effects)]
 public static class VolumeRowPaths
 {
+    public const string Track = "track";
     public const string Slider = "track/Slider";
     public const string Knob = "track/knob";
     public const string Value = "value";
@@ -96,4 +97,12 @@ public static class ItemDetailPaths
     public const string Action = "install";
     /// <summary>Decompose or discard.</summary>
     public const string Lose = "lose";
+}
+
+/// <summary>A fade to black with a line that appears on it.</summary>
+[PathsOf(GameScreens.Main, MainPaths.GameOverFade)]
+[PathsOf(GameScreens.TalentChoice, TalentPaths.Fade)]
+public static class FadeCaptionPaths
+{
+    public const string Caption = "label";
 }
