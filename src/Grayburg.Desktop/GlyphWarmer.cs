@@ -1,5 +1,4 @@
 using System.Text;
-using Grayburg.screens;
 using Grayburg.view;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Grayburg.core;
 using Grayburg.screens;
 using Grayburg.view;
 using Microsoft.Xna.Framework;

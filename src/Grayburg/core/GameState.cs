@@ -1,6 +1,4 @@
-using Grayburg.combat;
 using Grayburg.crafting;
-using Grayburg.inventory;
 using Grayburg.screens;
 using Grayburg.view;
 using static Grayburg.combat.bossData;

@@ -1,4 +1,3 @@
-using Grayburg.inventory;
 using static Grayburg.inventory.goods;
 using static Grayburg.inventory.goodsFunction;
 

@@ -1,4 +1,3 @@
-using Grayburg.combat;
 using Grayburg.crafting;
 using Grayburg.inventory;
 using static Grayburg.combat.bossData;

@@ -1,4 +1,3 @@
-using Grayburg.inventory;
 using Grayburg.screens;
 using Grayburg.view;
 

@@ -1,3 +1,4 @@
+using Grayburg.inventory;
 using Grayburg.screens;
 using Grayburg.view;
 
@@ -9,33 +10,21 @@ namespace Grayburg.crafting;
 /// </summary>
 public sealed class detailDialog : Component
 {
-
     /// <summary>A workbench recipe, by the tapped name.</summary>
-    public void makeClick()
-    {
-        var dialog = SceneRoot.Find(MainPaths.DetailDialog);
-        dialog.Show();
-        var name = node.GetText();
-        foreach (var r in workbench.needList)
-        {
-            if (r.ItemName != name) continue;
-            Fill(r.ItemName, Body(r.ItemDetail, r.GoodsLiliang, r.GoodsHuJia, r.GoodsMinJie, r.GoodsYunQi,
-                r.GoodsHunger, r.GoodsHealth, r.GoodsLife, r.ItemSubtrackHealth, r.ItemSubtrackLife));
-            return;
-        }
-    }
+    public void makeClick() => Show(workbench.needList);
 
     /// <summary>A dish of the stove, by the tapped name: dishes sharing a name show the first.</summary>
-    public void foodClick()
+    public void foodClick() => Show(foodData.foodsList);
+
+    void Show(IEnumerable<ItemSource> recipes)
     {
-        var dialog = SceneRoot.Find(MainPaths.DetailDialog);
-        dialog.Show();
+        SceneRoot.Find(MainPaths.DetailDialog).Show();
         var name = node.GetText();
-        foreach (var r in foodData.foodsList)
+        foreach (var r in recipes)
         {
             if (r.ItemName != name) continue;
-            Fill(r.ItemName, Body(r.ItemDetail, r.GoodsLiliang, r.GoodsHuJia, r.GoodsMinJie, r.GoodsYunQi,
-                r.GoodsHunger, r.GoodsHealth, r.GoodsLife, r.ItemSubtrackHealth, r.ItemSubtrackLife));
+            SceneRoot.Find(MainPaths.DetailTitle).SetText(r.ItemName);
+            SceneRoot.Find(MainPaths.DetailText).SetText(Body(r));
             return;
         }
     }
@@ -47,26 +36,19 @@ public sealed class detailDialog : Component
         if (card.ShownSelf) card.Hide();
     }
 
-    void Fill(string title, string body)
-    {
-        SceneRoot.Find(MainPaths.DetailTitle).SetText(title);
-        SceneRoot.Find(MainPaths.DetailText).SetText(body);
-    }
-
     /// <summary>The description, a blank line, then one line per stat that is not 0; water is not listed.</summary>
-    public static string Body(string? detail, int liliang, int hujia, int minjie, int yunqi,
-        int hunger, int health, int life, int costHealth, int costLife)
+    public static string Body(ItemSource r)
     {
-        var text = (detail ?? "") + "\n\n";
-        text += Line("力量 +", liliang);
-        text += Line("护甲 +", hujia);
-        text += Line("敏捷 +", minjie);
-        text += Line("运气 +", yunqi);
-        text += Line("饱食度 +", hunger);
-        text += Line("健康 +", health);
-        text += Line("生命 +", life);
-        text += Line("健康 -", costHealth);
-        text += Line("生命 -", costLife);
+        var text = (r.ItemDetail ?? "") + "\n\n";
+        text += Line("力量 +", r.GoodsLiliang);
+        text += Line("护甲 +", r.GoodsHuJia);
+        text += Line("敏捷 +", r.GoodsMinJie);
+        text += Line("运气 +", r.GoodsYunQi);
+        text += Line("饱食度 +", r.GoodsHunger);
+        text += Line("健康 +", r.GoodsHealth);
+        text += Line("生命 +", r.GoodsLife);
+        text += Line("健康 -", r.ItemSubtrackHealth);
+        text += Line("生命 -", r.ItemSubtrackLife);
         return text;
     }
 

@@ -158,7 +158,7 @@ public sealed class ScreenLibrary
         var buttons = new List<(Node node, ButtonDef def)>();
         var root = BuildNode(rootDef, parent, file, engine, made, buttons);
 
-        foreach (var (component, def, node) in made) SetFields(component, def, root, file, node);
+        foreach (var (component, def, _) in made) SetFields(component, def, root);
         foreach (var (node, def) in buttons) Bind(node, def, file);
         foreach (var (component, _, _) in made)
         {
@@ -235,7 +235,7 @@ public sealed class ScreenLibrary
         return node;
     }
 
-    void SetFields(Component component, ComponentDef def, Node root, string file, Node node)
+    void SetFields(Component component, ComponentDef def, Node root)
     {
         if (def.Fields == null) return;
         foreach (var (name, value) in def.Fields)

@@ -1,5 +1,4 @@
 using Grayburg.core;
-using Grayburg.view;
 using Xunit;
 
 namespace Grayburg.Tests.core;

@@ -1,4 +1,3 @@
-using Grayburg.core;
 using Grayburg.view;
 using Xunit;
 

@@ -1,5 +1,4 @@
 using Grayburg.core;
-using Grayburg.view;
 using Xunit;
 using static Grayburg.Tests.DiceScript;
 using static Grayburg.Tests.crafting.Home;

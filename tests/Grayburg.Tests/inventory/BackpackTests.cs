@@ -4,7 +4,6 @@ using System.Text.RegularExpressions;
 using Grayburg.core;
 using Grayburg.crafting;
 using Grayburg.inventory;
-using Grayburg.view;
 using Xunit;
 using static Grayburg.inventory.goods;
 using static Grayburg.Tests.inventory.Bag;

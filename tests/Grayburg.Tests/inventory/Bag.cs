@@ -1,4 +1,3 @@
-using Grayburg.inventory;
 using Grayburg.view;
 using Xunit;
 using static Grayburg.inventory.goods;

@@ -1,6 +1,5 @@
 using System.Text;
 using Grayburg.core;
-using Grayburg.view;
 using Xunit;
 
 namespace Grayburg.Tests.saves;

@@ -1,4 +1,3 @@
-using System.Text;
 using StbTrueTypeSharp;
 using Xunit;
 
