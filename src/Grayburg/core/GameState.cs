@@ -1,3 +1,4 @@
+using Grayburg.combat;
 using Grayburg.crafting;
 using Grayburg.screens;
 using Grayburg.view;
@@ -93,6 +94,8 @@ public sealed class GameState
     // ---- Content tables: built once per process, however often their screen is built.
 
     public List<radioDetail> radioDetails = new();
+    public List<randomGW.guaiwuDetail> guaiwus = MapMonsters.Build();
+    public List<bossDetail> bosses = Bosses.Build();
 
     /// <summary>The clock list of a new game: one record at 7 o'clock on day 0.</summary>
     public static List<roleInfoDetail> FreshClocks() => [new roleInfoDetail()];
@@ -100,9 +103,8 @@ public sealed class GameState
     public static List<goodsTempDetail> FreshBonuses() => [new goodsTempDetail()];
     /// <summary>The rain collector of a new game: broken.</summary>
     public static List<divertorEnum> FreshCollectors() => [new divertorEnum()];
-    /// <summary>The boss records of a new game, and of a boss file started afresh: the one place that
-    /// decides them, so the boss's default record goes here when the boss fight comes.</summary>
-    public static List<creatBoss> FreshBosses() => new();
+    /// <summary>The boss records of a new game, and of a boss file started afresh: one with the defaults.</summary>
+    public static List<creatBoss> FreshBosses() => [new creatBoss()];
 
     /// <summary>The workbench recipes of a new game, as the workbench first lists them.</summary>
     public void RenewRecipes()

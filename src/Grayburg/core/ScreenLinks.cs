@@ -16,7 +16,11 @@ public sealed class ScreenLinks
     public Node? hintContainer;
     /// <summary>The damage-number template and the container over the fight.</summary>
     public Template? harmPrefab;
-    public Node? harmContainer;
+    public Node? harmContainer, survivorHarmContainer;
+    /// <summary>The map's monster spawner.</summary>
+    public Grayburg.combat.randomGW? mapMonsters;
+    /// <summary>The fight on the fight screen, or the last one shown there.</summary>
+    public Grayburg.combat.Fight? fight;
     /// <summary>The live backpack tab, so that other screens can have its list rebuilt.</summary>
     public goods? backpack;
     /// <summary>The backpack row tapped last.</summary>

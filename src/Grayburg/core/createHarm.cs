@@ -7,20 +7,27 @@ public sealed class createHarm : Component
 {
     public Template harmPrefab = null!;
     public Node harmTransform = null!;
+    /// <summary>Set on the container over the survivor's side; the other is over the monster's figure.</summary>
+    public bool survivor;
 
     static ScreenLinks Links => GameState.Current.screen;
 
     public override void Start()
     {
         Links.harmPrefab = harmPrefab;
-        Links.harmContainer = harmTransform;
+        if (survivor) Links.survivorHarmContainer = harmTransform;
+        else Links.harmContainer = harmTransform;
     }
 
-    /// <summary>Shows the damage, or "Miss".</summary>
-    public static void harm(string num)
+    /// <summary>Shows the damage dealt to the monster, or "Miss", over its figure.</summary>
+    public static void harm(string num) => Show(Links.harmContainer, num);
+
+    /// <summary>Shows the damage the survivor took, or "Miss", over the survivor's side.</summary>
+    public static void harmSurvivor(string num) => Show(Links.survivorHarmContainer, num);
+
+    static void Show(Node? container, string num)
     {
-        if (Links.harmPrefab is not { } prefab || Links.harmContainer is not { } container) return;
-        var made = Engine.RequireCurrent().Clone(prefab, container);
-        made.SetText(num);
+        if (Links.harmPrefab is not { } prefab || container == null) return;
+        Engine.RequireCurrent().Clone(prefab, container).SetText(num);
     }
 }

@@ -30,6 +30,7 @@ public static class MainPaths
     public const string DetailText = DetailDialog + "/table/detail/text";
 
     public const string BedDialog = "dialog/bedDialog";
+    public const string SleepFade = BedDialog + "/donhua";
     public const string RadioDialog = "dialog/radioDialog";
     public const string RadioMenu = RadioDialog + "/table/detail/menu/Scroll View/Viewport/Content";
     public const string RadioMessages = RadioDialog + "/table/detail/msg";
@@ -62,6 +63,39 @@ public static class MainPaths
     public const string GameOverText = GameOver + "/Panel/detail";
     /// <summary>The game over's black fade, with its closing line under it.</summary>
     public const string GameOverFade = "backgroun";
+
+    /// <summary>The fight screen, the monster's information dialog and the corpse panel.</summary>
+    public static class Fight
+    {
+        public const string Screen = "combat";
+        /// <summary>The monster's side: figure, name, life bar and attack bar slide in together.</summary>
+        public const string Monster = Screen + "/monster";
+        public const string MonsterFigure = Monster + "/figure";
+        public const string MonsterName = Monster + "/label";
+        public const string MonsterLife = Monster + "/life";
+        public const string MonsterBar = Monster + "/attack";
+        public const string MonsterHarm = Monster + "/harm";
+        public const string Survivor = Screen + "/player";
+        public const string SurvivorBar = Survivor + "/attack";
+        public const string SurvivorHarm = Survivor + "/harm";
+        public const string MonsterStats = Screen + "/handle/monsterMsg/Msg";
+        public const string SurvivorStats = Screen + "/handle/playerMsg/Msg";
+        public const string Medicine = Screen + "/handle/goods/Scroll View/Viewport/Content";
+        public const string Log = Screen + "/handle/logBox/Scroll View/Viewport/Content";
+        public const string RunAway = Screen + "/runAway";
+        public const string Victory = Screen + "/victory";
+        public const string VictoryLoot = Victory + "/Panel/goods";
+        public const string VictoryOk = Victory + "/Panel/ok";
+
+        public const string Info = "guaiwuMsg";
+        public const string InfoName = Info + "/table/label/name";
+        public const string InfoText = Info + "/table/detail/msg";
+        public const string InfoStats = Info + "/table/detail/info";
+        public const string InfoDrops = Info + "/table/detail/goods";
+
+        public const string Corpse = "shitiDrop";
+        public const string CorpseLoot = Corpse + "/Panel/goods";
+    }
 
     /// <summary>The tab bar and the screens its tabs open.</summary>
     public static class Tab
@@ -126,5 +160,8 @@ public static class MainPaths
         public const string Cook = "gameMusic/cook";
         public const string OpenCook = "gameMusic/openCook";
         public const string Make = "gameMusic/make";
+        public const string CombatBgm = "gameMusic/combatBgm";
+        public const string Take = "gameMusic/take";
+        public const string BossWarning = "gameMusic/zombieBoss";
     }
 }

@@ -49,7 +49,7 @@ public static class CollectorPaths
 }
 
 /// <summary>The sleep fade, the bed dialog's child 1.</summary>
-[PathsOf(GameScreens.Main, MainPaths.BedDialog + "/donhua")]
+[PathsOf(GameScreens.Main, MainPaths.SleepFade)]
 public static class SleepFadePaths
 {
     public const string Title = "title";
@@ -105,4 +105,15 @@ public static class ItemDetailPaths
 public static class FadeCaptionPaths
 {
     public const string Caption = "label";
+}
+
+/// <summary>A monster row of the map (and of the nest): its name, description, icon and the two buttons.</summary>
+[PathsInTemplate("guaiwuRow")]
+public static class MonsterRowPaths
+{
+    public const string Title = "title";
+    public const string Detail = "detail";
+    public const string Icon = "icon";
+    public const string Info = "info";
+    public const string Attack = "attack";
 }

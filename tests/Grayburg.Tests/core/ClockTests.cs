@@ -66,6 +66,7 @@ public class ClockTests
     public void A_clock_pushed_far_ahead_rolls_one_day_a_second_and_the_boss_countdown_stays_at_zero()
     {
         using var h = StartMain();
+        state.inHome = 1; // out on the map: a boss that is due waits for the survivor to come home
         Clock.BossDay = 0;
         Clock.Time = 50;
         h.RunFor(1);
@@ -81,6 +82,7 @@ public class ClockTests
     public void Each_new_day_brings_the_boss_a_day_closer_until_it_is_due(int daysBefore, int daysAfter)
     {
         using var h = StartMain();
+        state.inHome = 1; // out on the map: a boss that is due waits for the survivor to come home
         Clock.BossDay = daysBefore;
         Clock.Time = 25;
         h.RunFor(1);

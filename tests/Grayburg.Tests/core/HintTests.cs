@@ -47,9 +47,9 @@ public class HintTests
             createHarm.harm(i == 2 ? "Miss" : Num.Text(10.5f + i));
             h.RunFor(0.1);
         }
-        Assert.Equal(4, h.Node("harm").ChildCount); // the first, from 0.5 s ago, is gone
-        Assert.Equal(new[] { "11.5", "Miss", "13.5", "14.5" }, h.Node("harm").Children.Select(c => c.GetText()));
+        Assert.Equal(4, h.Node(Grayburg.screens.MainPaths.Fight.MonsterHarm).ChildCount); // the first, from 0.5 s ago, is gone
+        Assert.Equal(new[] { "11.5", "Miss", "13.5", "14.5" }, h.Node(Grayburg.screens.MainPaths.Fight.MonsterHarm).Children.Select(c => c.GetText()));
         h.RunFor(0.45);
-        Assert.Equal(0, h.Node("harm").ChildCount);
+        Assert.Equal(0, h.Node(Grayburg.screens.MainPaths.Fight.MonsterHarm).ChildCount);
     }
 }

@@ -1,3 +1,4 @@
+using Grayburg.combat;
 using Grayburg.core;
 using Grayburg.view;
 using Xunit;
@@ -140,6 +141,7 @@ public class SurvivalTests
         h.Engine.Frame();
         Assert.Equal("晴", state.weather);
         Set(h, Hunger, 150); // keep the survivor alive: nothing else here draws the weather dice
+        randomGW._randomGw!.Cancel(nameof(randomGW.createGuaiWu)); // and no siege wears the health down
         h.RunFor(959);
         Assert.Equal("晴", state.weather);
         h.RunFor(1);

@@ -59,7 +59,7 @@ public class DamagedSaveTests
         { "player.json", Utf8("""[{"Life":1e99}]"""), "100/150/100/100 ", "存档中的幸存者状态无法读取，已按新游戏重置。", true },
         { "roleInfo.json", [0x00, 0xFF, 0x7B, 0x5B, 0x22, 0xC3], "存活天数：0天 距离boss来临：30天", "存档中的日期与时间无法读取，已按新游戏重置。", true },
         { "roleInfo.json", Utf8("""{"Time":9,"Day":12}"""), "存活天数：0天 距离boss来临：30天", "存档中的日期与时间无法读取，已按新游戏重置。", true },
-        { "boss.json", Utf8("""[{"BossLife":"很多"}]"""), "0", "存档中的boss记录无法读取，已按新游戏重置。", true },
+        { "boss.json", Utf8("""[{"BossLife":"很多"}]"""), "1", "存档中的boss记录无法读取，已按新游戏重置。", true },
         { "divertor.json", [.. Mark, .. Utf8(Golden["divertor.json"])], "雨水收集器", "存档中的雨水收集器格式不规范，已照常读取。", false },
         { "hecheng.json", Utf8("""[{"ItemName":5}]"""), "20 3", "存档中的工作台配方无法读取，已按新游戏重置。", true },
         { "goodsFunctionTemp.json", Utf8("""[{"ItemBodyParts1":1.5}]"""), "0,1", "存档中的装备与增益记录无法读取，已按新游戏重置。", true },

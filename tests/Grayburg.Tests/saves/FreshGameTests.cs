@@ -53,13 +53,17 @@ public class FreshGameTests
         game.bossMusicEnable = false;
     }
 
-    /// <summary>The game's state as text: every field but the process's wiring and the links into the screen.</summary>
+    /// <summary>
+    /// The game's state as text: every field but the process's wiring, the links into the screen
+    /// and the content tables (a fresh process builds them anew, with identifiers of its own).
+    /// </summary>
     static string Snapshot()
     {
         var options = new JsonSerializerOptions { IncludeFields = true };
         var game = GameState.Current;
         return string.Join("\n", typeof(GameState).GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .Where(f => f.Name is not (nameof(GameState.screen) or nameof(GameState.saveDisk) or nameof(GameState.musicCarrier)))
+            .Where(f => f.Name is not (nameof(GameState.screen) or nameof(GameState.saveDisk) or nameof(GameState.musicCarrier)
+                or nameof(GameState.radioDetails) or nameof(GameState.guaiwus) or nameof(GameState.bosses)))
             .Select(f => f.Name + "=" + JsonSerializer.Serialize(f.GetValue(game), options)));
     }
 

@@ -57,7 +57,7 @@ public class SaveFormatTests
         Assert.Equal("[]\n", Text(h, "goodData.json"));
         Assert.Equal("""[{"Life":99.5,"Hunger":150.0,"Health":100.0,"Liliang":6.0,"Hujia":0.0,"Minjie":2.0,"Yunqi":1.0,"Talent":null,"TalentDetail":null,"Water":100.0}]""" + "\n",
             Text(h, "player.json"));
-        Assert.Equal("[]\n", Text(h, "boss.json"));
+        Assert.Equal("""[{"BossLife":18000,"BossLiLiang":960,"BossMinJie":80}]""" + "\n", Text(h, "boss.json")); // one default record
         Assert.Equal("""[{"DivertorEnable":true}]""" + "\n", Text(h, "divertor.json"));
     }
 
