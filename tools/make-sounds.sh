@@ -301,6 +301,28 @@ bell nd_b 110 2.0
 fx nd_f nd_b reverb 50 50 70 fade q 0 2.0 0.4
 sfx newDay nd_f
 
+# Fights and loot ---------------------------------------------------------------------------
+# take: searching a body, a rustle of cloth then a small clink of something found.
+slice tk_r1 pn 34 0.16 bandpass 2000 0.8q tremolo 23 60 fade q 0.03 0 0.09
+slice tk_r2 wn 34.5 0.2 bandpass 3300 1q tremolo 31 70 lowpass 6000 fade q 0.05 0 0.11
+slice tk_r3 pn 35 0.12 bandpass 1400 1q tremolo 17 50 fade q 0.02 0 0.08
+clank tk_c 1870 3040 4410 5750 0.17 35.5
+place tk_m 0.5 0:tk_r1:0.8 0.09:tk_r2:0.55 0.2:tk_r3:0.5 0.3:tk_c:0.45
+fx tk_f tk_m reverb 12 50 15
+sfx take tk_f
+
+# bossWarning: the evening before a boss, something huge calls from far off: a low horn-like
+# roar (a rising G over a falling, slightly flat fifth and a sub-octave), rough and muffled by
+# distance, with a long reverb tail.  An effect, not a loop.
+gen bw_h1 2.2 sawtooth 49:55
+gen bw_h2 2.2 sawtooth 73.5:68
+gen bw_h3 2.2 sine 24.5:27.5
+slice bw_n bn 36 2.2 lowpass 420 tremolo 11 50
+mix bw_v bw_h1:1 bw_h2:0.6 bw_h3:0.8 bw_n:0.7 -- lowpass 700 overdrive 8 lowpass 480 tremolo 6 25 \
+  fade q 0.5 0 0.9
+fx bw_f bw_v highpass 30 pad 0 0.8 reverb 85 60 100 lowpass 900 fade q 0 3.0 1.3
+sfx bossWarning bw_f
+
 # Music loops ------------------------------------------------------------------------------
 # note NAME FREQ DECAY: a soft, distant struck tone.
 note() {
