@@ -1,0 +1,121 @@
+using Grayburg.combat;
+using Grayburg.core;
+using Grayburg.inventory;
+using Grayburg.screens;
+using Xunit;
+using static Grayburg.inventory.goods;
+using static Grayburg.Tests.combat.Fights;
+using P = Grayburg.screens.MainPaths.Fight;
+
+namespace Grayburg.Tests.combat;
+
+public class BossTests
+{
+    static roleInfo.roleInfoDetail Clock => roleInfo.roleInfoDetails[0];
+
+    /// <summary>At home, the countdown run out on this day.</summary>
+    static GameHarness Due(int day, params int[] fightRolls)
+    {
+        var h = GameHarness.MainScreen(DiceScript.ClearSky(), new DiceScript(Grayburg.view.DiceStream.Fights, fightRolls));
+        h.Engine.Frame();
+        Clock.Day = day;
+        Clock.BossDay = 0;
+        return h;
+    }
+
+    [Theory]
+    [InlineData(30, "噩梦编织者")]
+    [InlineData(59, "噩梦编织者")]
+    [InlineData(60, "死囚")]
+    [InlineData(119, "夜鬼")]
+    [InlineData(120, "暗夜猎手")]
+    [InlineData(200, "暗夜猎手")]
+    public void The_boss_of_the_stage_attacks_at_home_within_a_second_and_there_is_no_flight(int day, string boss)
+    {
+        using var h = Due(day);
+        h.RunFor(1.05);
+        Assert.True(h.Node(P.Screen).IsShown);
+        Assert.Equal(boss, h.Text(P.MonsterName));
+        Assert.False(h.Node(P.RunAway).IsShown);
+        Assert.Equal(30, Clock.BossDay);
+    }
+
+    [Fact]
+    public void The_warning_sounds_once_on_the_last_evening_at_home()
+    {
+        using var h = GameHarness.MainScreen(DiceScript.ClearSky());
+        h.Engine.Frame();
+        Clock.BossDay = 1;
+        Clock.Time = 22;
+        h.RunFor(1.1);
+        Assert.DoesNotContain("bossWarning", h.Engine.Audio.Played);
+        Clock.Time = 23;
+        h.RunFor(3);
+        Assert.Single(h.Engine.Audio.Played, c => c == "bossWarning");
+    }
+
+    [Fact]
+    public void A_boss_that_is_due_waits_for_the_survivor_to_come_home_and_for_the_door()
+    {
+        using var h = Due(30);
+        h.Press("scene/home/door");
+        h.RunFor(5);
+        Assert.False(h.Node(P.Screen).IsShown);
+        h.Press("scene/map/home");
+        h.RunFor(0.2);
+        Assert.False(h.Node(P.Screen).IsShown); // not over the door bar
+        h.RunFor(1.5);
+        Assert.True(h.Node(P.Screen).IsShown);
+    }
+
+    [Fact]
+    public void A_beaten_boss_leaves_all_its_loot_gives_the_veteran_one_and_the_next_boss_comes_in_its_time()
+    {
+        // The boss misses (agility 55 beats 1), the survivor's blow lands (99 is not below 70), 合金 x1;
+        // then the second boss the same way, 合金 x2.
+        using var h = Due(30, 1, 99, 1, 1, 99, 2);
+        Survivor(strength: 10000, agility: 55, talent: Talents.Veteran);
+        h.RunFor(1.05);
+        h.RunFor(FirstStrike);
+        Assert.True(h.Node(P.Victory).IsShown);
+        Assert.Equal("掉落物: 合金x1 ", h.Text(P.VictoryLoot));
+        Assert.Equal(["合金x1"], goodsList.Select(RowLabel));
+        Assert.Equal(56f, player.Current.Minjie); // the veteran's one point
+        Assert.True(h.Node(P.RunAway).ShownSelf);
+        h.Press(P.VictoryOk);
+
+        // Thirty days later, in the same sitting, the next one comes.
+        Clock.Day = 60;
+        Clock.BossDay = 0;
+        h.RunFor(1.05);
+        Assert.Equal("死囚", h.Text(P.MonsterName));
+        h.RunFor(FirstStrike);
+        Assert.Equal("掉落物: 合金x2 ", h.Text(P.VictoryLoot));
+        Assert.Equal(["合金x3"], goodsList.Select(RowLabel));
+    }
+
+    [Fact]
+    public void Medicine_at_full_life_in_a_boss_fight_does_nothing_and_says_nothing()
+    {
+        using var h = Due(30);
+        Backpack.Add(new goodsItem { ItemName = "绷带", ItemType = Medicine, goodsItemDetails = { new goodsItemDetail { GoodsLife = 15 } } }, 1);
+        h.RunFor(1.05);
+        Grayburg.Tests.crafting.Home.Tap(h, h.Node(P.Medicine).Child(0));
+        Assert.DoesNotContain(Fight.FullLifeHint, Grayburg.Tests.saves.Saves.Hints(h));
+        Assert.Equal(1, goodsList[0].ItemSize);
+    }
+
+    [Fact]
+    public void A_boss_that_is_due_waits_for_the_sleep_to_end()
+    {
+        using var h = Due(30);
+        Clock.BossDay = 1;
+        h.Press("scene/home/bed");
+        h.Press(MainPaths.BedDialog + "/panel/window/choices/short");
+        Clock.BossDay = 0;
+        h.RunFor(5);
+        Assert.False(h.Node(P.Screen).IsShown);
+        h.RunFor(9);
+        Assert.True(h.Node(P.Screen).IsShown);
+    }
+}
