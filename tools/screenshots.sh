@@ -40,4 +40,8 @@ shot map 2 3 --press scene/home/door@0.5
 shot workbench 2 1.5 --press scene/home/workbench/open@0.5
 shot radio 2 1.5 --press scene/home/radio@0.5
 shot settings 2 1.5 --press tab/install@0.5
+# The first monster comes to the map after two minutes of play.
+row="scene/map/Scroll View/Viewport/Content/guaiwuRow"
+shot monster 2 121.5 --press scene/home/door@0.5 --press "$row/info@121"
+shot fight 2 123.2 --press scene/home/door@0.5 --press "$row/attack@121"
 rm -rf "$data"

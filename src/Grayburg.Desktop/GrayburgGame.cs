@@ -174,7 +174,7 @@ public sealed class GrayburgGame : Game
 
         input.Update(WindowScaler(), engine.Pointer);
         PressScripted();
-        engine.Frame(1.0 / frameRate);
+        engine.Frame(options.ClockRate / frameRate);
         if (engine.QuitRequested) Exit();
         FollowFrameRate();
 

@@ -18,6 +18,8 @@ public sealed class LaunchOptions
     public int? BenchFrames { get; private set; }
     /// <summary>--scene N: open this scene instead of the first (tests and screenshots).</summary>
     public int? Scene { get; private set; }
+    /// <summary>--clock-rate N: play time runs N times as fast as the wall clock (tests that wait for the game's minutes).</summary>
+    public double ClockRate { get; private set; } = 1;
     /// <summary>Buttons to press by path at a time of play (for screenshots of dialogs).</summary>
     public List<(string Path, double At)> Presses { get; } = new();
     public List<string> Problems { get; } = new();
@@ -53,6 +55,10 @@ public sealed class LaunchOptions
                 case "--scene":
                     if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var s)) { o.Scene = s; i++; }
                     else { o.Problems.Add($"--scene needs a scene number, not \"{value}\""); i += skipBad; }
+                    break;
+                case "--clock-rate":
+                    if (TrySeconds(value, out var rate) && rate >= 1 && rate <= 100) { o.ClockRate = rate; i++; }
+                    else { o.Problems.Add($"--clock-rate needs a rate from 1 to 100, not \"{value}\""); i += skipBad; }
                     break;
                 case "--press":
                     var at = value?.LastIndexOf('@') ?? -1;
