@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Renders the hand-written SVG pictures of Grayburg to PNG with rsvg-convert alone.
-# Sources: art/figures/<name>.svg (the fight opponents, 320x400, transparent background).
+# Sources: art/figures/<name>.svg (the fight figures, the opponents and the survivor, 320x400, transparent background).
 # Output:  src/Grayburg.Desktop/assets/pictures/<name>.png at the source's own size.
 # Deterministic and idempotent: the same sources give the same bytes on every run.
 # PREVIEW=DIR also writes DIR/figures.png: every figure at full size and at map-row icon size
