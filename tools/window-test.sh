@@ -136,6 +136,20 @@ out("TALENT", button)
 out("GAUGE", by_path(main, "state/live/Slider"))
 out("INFO", by_path(main, "tab/roleInfo"))
 out("BACKMENU", by_path(main, "dialog/roleInfoDialog/backMenu"))
+out("DOOR", by_path(main, "scene/home/door"))
+# The first monster row: after the map list's own rows that are shown (a hidden one takes no room).
+lx, ly, lw, lh = by_path(main, "scene/map/Scroll View/Viewport/Content")
+content = next(c for c in find(main, "map")[0]["children"] if c.get("name") == "Scroll View")["children"][0]["children"][0]
+spacing, padding = content["layout"].get("spacing", 0), content["layout"].get("padding", 0)
+fixed = content["children"]
+row_y = ly + padding + sum(rect(c)[3] + spacing for c in fixed if not c.get("hidden"))
+monster = load("templates/guaiwuRow.json")
+rx = lx + rect(monster)[0]
+for name, key in (("info", "MONSTER_INFO"), ("attack", "MONSTER_ATTACK")):
+    b = rect(next(c for c in monster["children"] if c.get("name") == name))
+    out(key, (rx + b[0], row_y + b[1], b[2], b[3]))
+out("INFO_CLOSE", by_path(main, "guaiwuMsg/close"))
+out("VICTORY_OK", by_path(main, "combat/victory/Panel/ok"))
 PY
 ) || fail "could not read the layout from src/Grayburg/screens"
 eval "$LAYOUT"
@@ -145,7 +159,9 @@ SAVES=$TMP/data/grayburg
 SAVE_FILES="goodData.json player.json roleInfo.json boss.json divertor.json hecheng.json goodsFunctionTemp.json"
 
 # 4. Start the game (the built program, as `dotnet run --project src/Grayburg.Desktop -c Release` would).
-dotnet "$DLL" >"$ART/game.stdout" 2>"$ART/game.stderr" &
+# Play time runs ten times as fast, so that the first monster comes to the map (after two
+# minutes of play) within seconds; every wait below is long enough for either rate.
+dotnet "$DLL" --clock-rate 10 >"$ART/game.stdout" 2>"$ART/game.stderr" &
 GAME_PID=$!
 say "game started (pid $GAME_PID)"
 
@@ -276,7 +292,41 @@ wait_for 3
 shot 6-continued.png
 on_main_screen 6-continued.png
 
-# 8. Closing the window (as a window manager asks) saves the game again before the game ends.
+# 8. Out on the map a monster comes within two minutes of play; its information, then a fight
+# against it (a firefighter beats a 丧尸 in seven blows, taking at most seventy), won.
+ACCENT='#c8641e'
+accent_in() { # accent_in NAME BOX: the share of a canvas rect in the button colour
+  local x y w h
+  IFS=, read -r x y w h <<<"$2"
+  fraction "$1" "$x" "$y" "$w" "$h" "$ACCENT"
+}
+press "the door" "$DOOR"
+wait_for 14
+shot 7-monster.png
+share=$(accent_in 7-monster.png "$MONSTER_ATTACK")
+say "7-monster.png: the attack button's colour covers $share of it"
+python3 -c "import sys; sys.exit(0 if float('$share') > 0.5 else 1)" || fail "no monster row on the map after two minutes of play"
+press "the monster's information" "$MONSTER_INFO"
+wait_for 0.6
+shot 8-monster-info.png
+share=$(accent_in 8-monster-info.png "$MONSTER_ATTACK")
+python3 -c "import sys; sys.exit(0 if float('$share') < 0.2 else 1)" || fail "the information dialog does not cover the map"
+press "close the information" "$INFO_CLOSE"
+wait_for 0.6
+press "attack" "$MONSTER_ATTACK"
+wait_for 3
+shot 9-fight-won.png
+share=$(accent_in 9-fight-won.png "$VICTORY_OK")
+say "9-fight-won.png: the victory panel's confirm covers $share of its place"
+python3 -c "import sys; sys.exit(0 if float('$share') > 0.5 else 1)" || fail "no victory panel after the fight"
+press "confirm the victory" "$VICTORY_OK"
+wait_for 0.6
+shot 10-map-again.png
+not_blank 10-map-again.png
+share=$(accent_in 10-map-again.png "$MONSTER_ATTACK")
+python3 -c "import sys; sys.exit(0 if float('$share') < 0.2 else 1)" || fail "the beaten monster's row is still on the map"
+
+# 9. Closing the window (as a window manager asks) saves the game again before the game ends.
 for f in $SAVE_FILES; do rm -f "$SAVES/$f"; done
 python3 - "$WID" <<'PY' || fail "could not ask the window to close"
 import ctypes, sys
