@@ -323,8 +323,12 @@ press "confirm the victory" "$VICTORY_OK"
 wait_for 0.6
 shot 10-map-again.png
 not_blank 10-map-again.png
-share=$(accent_in 10-map-again.png "$MONSTER_ATTACK")
-python3 -c "import sys; sys.exit(0 if float('$share') < 0.2 else 1)" || fail "the beaten monster's row is still on the map"
+# (another monster may have come meanwhile: the map is checked by the panel being gone)
+share=$(accent_in 10-map-again.png "$VICTORY_OK")
+python3 -c "import sys; sys.exit(0 if float('$share') < 0.2 else 1)" || fail "the victory panel is still shown after its confirm"
+red=$(fraction 10-map-again.png "$GX" "$GY" "$GW" "$GH" "$LIFE_RED")
+say "10-map-again.png: life red covers $red of the life gauge after the fight"
+python3 -c "import sys; sys.exit(0 if 0.05 < float('$red') < 0.95 else 1)" || fail "the fight left no mark on the life gauge (share $red)"
 
 # 9. Closing the window (as a window manager asks) saves the game again before the game ends.
 for f in $SAVE_FILES; do rm -f "$SAVES/$f"; done
