@@ -10,6 +10,7 @@ namespace Grayburg.Desktop;
 ///   --quit-after SECONDS                  exit after that much play (after the screenshot, if any)
 ///   --bench-frames N                      uncapped: time N frames after 120 warm-up ones, print JSON, exit
 ///   --scene N                             open scene N instead of the first
+///   --fight                               the main screen opens on a long fight (with --scene 2)
 ///   --press PATH@SECONDS                  press the button at that node path after that much play (repeatable)
 /// </summary>
 public static class Program

@@ -8,9 +8,9 @@ namespace Grayburg.combat;
 /// A fight that lasts, for timing the fight screen (the benchmark, headless and in the window):
 /// out on the map against the mutant fiend, both bars running and damage numbers rising on both
 /// sides for minutes. The survivor's armour is beyond the fiend's strength, so it never hurts;
-/// the survivor's strength is one above the fiend's armour, 1 damage a hit against 500 life with
-/// the fiend dodging two strikes in five, so it falls only after about nine minutes of play. The
-/// survivor dodges half the fiend's strikes, which shows "Miss" over the survivor's side.
+/// the survivor's strength is one above the fiend's armour: 1 damage a hit against 500 life, and
+/// the fiend dodges seven strikes in ten, so it falls only after some eighteen minutes of play.
+/// The survivor dodges half the fiend's strikes, which shows "Miss" over the survivor's side.
 /// </summary>
 public static class LongFight
 {
