@@ -341,7 +341,9 @@ public sealed class GrayburgGame : Game
         var drawBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         base.Draw(gameTime);
 
-        if (bench != null && firstPresented)
+        // Steady play only: the glyph warming after the first frame takes its 3 ms a frame for a
+        // few seconds (longer under a fight's heavier draw), and would pass for the screen's cost.
+        if (bench != null && firstPresented && !warmer.Busy)
         {
             var recordedBefore = bench.Recorded;
             bench.Add((updateTicks + drawTicks) * 1000.0 / Stopwatch.Frequency);

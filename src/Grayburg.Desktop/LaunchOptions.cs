@@ -14,7 +14,7 @@ public sealed class LaunchOptions
     public double ScreenshotAfter { get; private set; } = 2;
     /// <summary>--quit-after SECONDS: play time after which the game exits.</summary>
     public double? QuitAfter { get; private set; }
-    /// <summary>--bench-frames N: uncapped timing run of N frames after a warm-up, then exit.</summary>
+    /// <summary>--bench-frames N: uncapped timing run of N frames after the glyph warming and a warm-up, then exit.</summary>
     public int? BenchFrames { get; private set; }
     /// <summary>--scene N: open this scene instead of the first (tests and screenshots).</summary>
     public int? Scene { get; private set; }
