@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# The benchmark: headless game days per second, then the real window (uncapped, on the main
-# screen) beside an empty MonoGame window on the same machine. Prints one JSON line each.
+# The benchmark: headless game days per second and a headless fight, then the real window
+# (uncapped, on the main screen and in a fight) beside an empty MonoGame window on the same
+# machine. Prints one JSON line each.
 # Runs under its own Xvfb when no DISPLAY is set.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -9,7 +10,8 @@ dotnet build -c Release -v q -nologo bench/Grayburg.Bench >/dev/null
 dotnet build -c Release -v q -nologo bench/EmptyWindow >/dev/null
 dotnet build -c Release -v q -nologo src/Grayburg.Desktop >/dev/null
 
-echo "headless:     $(dotnet bench/Grayburg.Bench/bin/Release/net10.0/Grayburg.Bench.dll 30)"
+echo "headless:       $(dotnet bench/Grayburg.Bench/bin/Release/net10.0/Grayburg.Bench.dll 30)"
+echo "headless fight: $(dotnet bench/Grayburg.Bench/bin/Release/net10.0/Grayburg.Bench.dll fight 120)"
 
 if [ -z "${DISPLAY:-}" ]; then
   export DISPLAY=:95
@@ -25,9 +27,10 @@ export XDG_DATA_HOME="$data/data" XDG_CONFIG_HOME="$data/config"
 empty=bench/EmptyWindow/bin/Release/net10.0/EmptyWindow.dll
 game=src/Grayburg.Desktop/bin/Release/net10.0/Grayburg.Desktop.dll
 
-# Frame times and the first frame: uncapped, on the main screen.
+# Frame times and the first frame: uncapped, on the main screen, then in the long fight.
 echo "empty window (uncapped):   $(dotnet $empty 600 2>/dev/null | tail -n 1)"
 echo "game window (uncapped):    $(dotnet $game --scene 2 --bench-frames 600 2>/dev/null | tail -n 1)"
+echo "game fight (uncapped):     $(dotnet $game --scene 2 --fight --bench-frames 600 2>/dev/null | tail -n 1)"
 
 # Peak memory: at the game's own fixed 60 fps for 10 s (uncapped frames pile up in a software
 # rasteriser's queue and would measure that queue, not the game).

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Grayburg.combat;
 using Grayburg.screens;
 using Grayburg.view;
 using Microsoft.Xna.Framework;
@@ -39,7 +40,7 @@ public sealed class GrayburgGame : Game
     Point? windowedPosition;
     bool fullscreen;
     int frameRate = 60;
-    bool wasPaused, firstPresented, screenshotTaken, screenshotWanted, settingsDirty;
+    bool wasPaused, firstPresented, fightStarted, screenshotTaken, screenshotWanted, settingsDirty;
     string? pendingPlayerShot;
     double settingsChangedAt, firstFrameMs;
     long updateTicks, drawAllocated;
@@ -174,6 +175,7 @@ public sealed class GrayburgGame : Game
 
         input.Update(WindowScaler(), engine.Pointer);
         PressScripted();
+        StartScriptedFight();
         engine.Frame(options.ClockRate / frameRate);
         if (engine.QuitRequested) Exit();
         FollowFrameRate();
@@ -197,6 +199,14 @@ public sealed class GrayburgGame : Game
             if (engine.Root?.TryFind(path) is { } button) engine.Click(button);
             else Log.Line($"--press: 没有节点 {path}");
         }
+    }
+
+    /// <summary>The --fight flag: once the main screen is up, the long fight starts on it.</summary>
+    void StartScriptedFight()
+    {
+        if (!options.Fight || fightStarted || engine.Scene != GameScreens.Main) return;
+        fightStarted = true;
+        LongFight.Begin(engine);
     }
 
     void Keys()
@@ -331,7 +341,9 @@ public sealed class GrayburgGame : Game
         var drawBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         base.Draw(gameTime);
 
-        if (bench != null && firstPresented)
+        // Steady play only: the glyph warming after the first frame takes its 3 ms a frame for a
+        // few seconds (longer under a fight's heavier draw), and would pass for the screen's cost.
+        if (bench != null && firstPresented && !warmer.Busy)
         {
             var recordedBefore = bench.Recorded;
             bench.Add((updateTicks + drawTicks) * 1000.0 / Stopwatch.Frequency);

@@ -14,12 +14,14 @@ public sealed class LaunchOptions
     public double ScreenshotAfter { get; private set; } = 2;
     /// <summary>--quit-after SECONDS: play time after which the game exits.</summary>
     public double? QuitAfter { get; private set; }
-    /// <summary>--bench-frames N: uncapped timing run of N frames after a warm-up, then exit.</summary>
+    /// <summary>--bench-frames N: uncapped timing run of N frames after the glyph warming and a warm-up, then exit.</summary>
     public int? BenchFrames { get; private set; }
     /// <summary>--scene N: open this scene instead of the first (tests and screenshots).</summary>
     public int? Scene { get; private set; }
     /// <summary>--clock-rate N: play time runs N times as fast as the wall clock (tests that wait for the game's minutes).</summary>
     public double ClockRate { get; private set; } = 1;
+    /// <summary>--fight: the main screen opens on a long fight (the benchmark's fight figures).</summary>
+    public bool Fight { get; private set; }
     /// <summary>Buttons to press by path at a time of play (for screenshots of dialogs).</summary>
     public List<(string Path, double At)> Presses { get; } = new();
     public List<string> Problems { get; } = new();
@@ -59,6 +61,9 @@ public sealed class LaunchOptions
                 case "--clock-rate":
                     if (TrySeconds(value, out var rate) && rate >= 1 && rate <= 100) { o.ClockRate = rate; i++; }
                     else { o.Problems.Add($"--clock-rate needs a rate from 1 to 100, not \"{value}\""); i += skipBad; }
+                    break;
+                case "--fight":
+                    o.Fight = true;
                     break;
                 case "--press":
                     var at = value?.LastIndexOf('@') ?? -1;

@@ -8,8 +8,9 @@ namespace Grayburg.Desktop;
 /// Starts the game in a window. Flags, for tests and the benchmark only:
 ///   --screenshot PATH [--after SECONDS]   save a PNG of the canvas after that much play (default 2 s)
 ///   --quit-after SECONDS                  exit after that much play (after the screenshot, if any)
-///   --bench-frames N                      uncapped: time N frames after 120 warm-up ones, print JSON, exit
+///   --bench-frames N                      uncapped: time N frames after the glyph warming and 120 warm-up frames, print JSON, exit
 ///   --scene N                             open scene N instead of the first
+///   --fight                               the main screen opens on a long fight (with --scene 2)
 ///   --press PATH@SECONDS                  press the button at that node path after that much play (repeatable)
 /// </summary>
 public static class Program

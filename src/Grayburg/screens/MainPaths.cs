@@ -17,6 +17,8 @@ public static class MainPaths
     public const string NestEntry = MapList + "/guaiwu";
 
     public const string Home = "scene/home";
+    /// <summary>The house's door: from the house, out onto the map.</summary>
+    public const string HomeDoor = Home + "/door";
     public const string Map = "scene/map";
     public const string OutDoors = "scene/outDoors";
 

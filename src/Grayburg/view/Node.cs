@@ -67,10 +67,10 @@ public sealed class Node
     }
 
     /// <summary>The child with this name, or null. Later siblings never share a name (the loader refuses it).</summary>
-    public Node? ChildNamed(string name)
+    public Node? ChildNamed(ReadOnlySpan<char> name)
     {
         foreach (var c in children)
-            if (c.Name == name) return c;
+            if (name.SequenceEqual(c.Name)) return c;
         return null;
     }
 
@@ -86,15 +86,18 @@ public sealed class Node
         return Engine.MissingNode(this, path);
     }
 
+    /// <summary>Walks the path a part at a time without cutting it up: the timers look nodes up many times a frame.</summary>
     public Node? TryFind(string path)
     {
-        var node = this;
-        foreach (var part in path.Split('/'))
+        Node? node = this;
+        var rest = path.AsSpan();
+        while (true)
         {
-            node = node.ChildNamed(part);
-            if (node == null) return null;
+            var slash = rest.IndexOf('/');
+            node = node.ChildNamed(slash < 0 ? rest : rest[..slash]);
+            if (node == null || slash < 0) return node;
+            rest = rest[(slash + 1)..];
         }
-        return node;
     }
 
     public T? Get<T>() where T : Component

@@ -62,6 +62,7 @@ public class HostLogicTests
     [InlineData(new[] { "--bench-frames", "600", "--scene", "2" }, 600, 2, 0)]
     [InlineData(new[] { "--bench-frames", "-5", "--scene", "x" }, null, null, 2)]
     [InlineData(new[] { "--frobnicate", "--after" }, null, null, 2)]
+    [InlineData(new[] { "--fight", "--bench-frames", "600" }, 600, null, 0)] // a flag without a value takes none
     [InlineData(new[] { "--press", "tab/roleInfo", "--press", "@3" }, null, null, 2)]
     [InlineData(new[] { "--clock-rate", "0.5", "--clock-rate", "101", "--scene", "2" }, null, 2, 2)]
     public void Bad_flags_are_reported_and_ignored(string[] args, int? frames, int? scene, int problems)
