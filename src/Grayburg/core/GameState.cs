@@ -96,6 +96,8 @@ public sealed class GameState
     public List<radioDetail> radioDetails = new();
     public List<randomGW.guaiwuDetail> guaiwus = MapMonsters.Build();
     public List<bossDetail> bosses = Bosses.Build();
+    public List<Grayburg.exploration.probe.probeItemEntity> probeItemLists = Grayburg.exploration.Locations.Build();
+    public List<Grayburg.exploration.randomEvent.eventDetail> eventDetails = Grayburg.exploration.TownEvents.Build();
 
     /// <summary>The clock list of a new game: one record at 7 o'clock on day 0.</summary>
     public static List<roleInfoDetail> FreshClocks() => [new roleInfoDetail()];

@@ -17,6 +17,8 @@ public sealed class ScreenLinks
     /// <summary>The damage-number template and the container over the fight.</summary>
     public Template? harmPrefab;
     public Node? harmContainer, survivorHarmContainer;
+    /// <summary>The exploration tab's node, the main screen's anchor.</summary>
+    public Node? probeTransform;
     /// <summary>The map's monster spawner.</summary>
     public Grayburg.combat.randomGW? mapMonsters;
     /// <summary>The fight on the fight screen, or the last one shown there.</summary>

@@ -18,13 +18,19 @@ public static class Tabs
     public static bool Open(Component tab, Node dialog, params string[] covers)
     {
         if (dialog.ShownSelf) return false;
-        var button = tab.node;
-        button.Play();
-        foreach (var other in button.Parent!.Children) other.Child(0).SetBold(other == button);
+        Mark(tab);
         dialog.Show();
         var root = tab.SceneRoot;
         foreach (var path in covers) root.Find(path).Hide();
         return true;
+    }
+
+    /// <summary>The tab sounds and is the one marked.</summary>
+    public static void Mark(Component tab)
+    {
+        var button = tab.node;
+        button.Play();
+        foreach (var other in button.Parent!.Children) other.Child(0).SetBold(other == button);
     }
 
     /// <summary>Closes the dialog <paramref name="dialog"/> sits on, and unmarks its tab (a path from the screen root).</summary>
@@ -32,7 +38,10 @@ public static class Tabs
     {
         var root = dialog.SceneRoot;
         dialog.node.Hide();
-        root.Find(state.inHome == 0 ? MainPaths.Home : MainPaths.Map).Show();
+        // The view of wherever the survivor is: away from the house and the map (in town, say) it
+        // is still there beneath the dialog, and the map must not come back under it.
+        if (state.inHome == 0) root.Find(MainPaths.Home).Show();
+        else if (state.inHome == 1) root.Find(MainPaths.Map).Show();
         root.Find(tab).Child(0).SetBold(false);
     }
 }

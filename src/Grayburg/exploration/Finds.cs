@@ -1,0 +1,68 @@
+using Grayburg.screens;
+using Grayburg.view;
+using static Grayburg.exploration.probe;
+using static Grayburg.inventory.goods;
+
+namespace Grayburg.exploration;
+
+/// <summary>The finds of a place, rolled into the exploration point's list after its header.</summary>
+public static class Finds
+{
+    /// <summary>At most this many finds lie at a point; the last one rolled always stays.</summary>
+    public const int Most = 4;
+
+    /// <summary>
+    /// Each find of the place is there when a roll of 1 to 9 is above its threshold, in a quantity
+    /// from its minimum to its maximum - 1; of more than four, random ones but the last go.
+    /// </summary>
+    public static void Roll(probeItemEntity place, Node list, Template row)
+    {
+        var engine = Engine.RequireCurrent();
+        var added = new List<Node>();
+        foreach (var find in place.itemDetails)
+        {
+            if (Dice.Range(DiceStream.Exploration, 1, 10) <= find.ItemRandom) continue;
+            var count = Dice.Range(DiceStream.Exploration, find.ItemMin, find.ItemMax);
+            var made = engine.Clone(row, list);
+            made.Find(FindRowPaths.Title).SetText(find.ItemName);
+            made.Find(FindRowPaths.Detail).SetText(find.ItemDetailed ?? "");
+            made.Find(FindRowPaths.Type).SetText(Num.Text(find.ItemType));
+            made.Find(FindRowPaths.Kind).SetText(KindName(find.ItemType));
+            made.Find(FindRowPaths.Durability).SetText(Num.Text(find.ItemDurability));
+            made.Find(FindRowPaths.BodyParts).SetText(Num.Text(find.ItemBodyParts));
+            made.Find(FindRowPaths.Number).SetText("数量: " + count);
+            added.Add(made);
+        }
+        while (added.Count > Most)
+        {
+            var gone = Dice.Range(DiceStream.Exploration, 0, added.Count - 1);
+            added[gone].Destroy();
+            added.RemoveAt(gone);
+        }
+    }
+
+    /// <summary>Every find row still lying at the point goes (the header stays).</summary>
+    public static void Clear(Node list)
+    {
+        for (int i = 1; i < list.ChildCount; i++) list.Child(i).Destroy();
+    }
+
+    /// <summary>The place the point's header names ("当前位置: 居民楼"), or null.</summary>
+    public static probeItemEntity? Here(Node root)
+    {
+        var title = root.Find(TownPaths.HeaderTitle).GetText();
+        var colon = title.IndexOf(':');
+        var name = colon < 0 ? "" : title[(colon + 1)..].Trim();
+        return probeItemLists.FirstOrDefault(p => p.ProbeItemName == name);
+    }
+
+    public static string KindName(int type) => type switch
+    {
+        Equipment => "装备",
+        Material => "材料",
+        Food => "食物",
+        Medicine => "药品",
+        Blueprint => "图纸",
+        _ => "",
+    };
+}

@@ -1,0 +1,124 @@
+using Grayburg.combat;
+using Grayburg.core;
+using Grayburg.screens;
+using Grayburg.view;
+using static Grayburg.core.roleInfo;
+
+namespace Grayburg.exploration;
+
+/// <summary>
+/// The exploration point's header: search again (an hour, hunger and water; the finds not taken
+/// are lost, a monster may come) and leave for the town's list. A monster met here is fought on
+/// the map's table, and the point stays open after the fight.
+/// </summary>
+public sealed class point : Component
+{
+    public const string FullHint = "探索点暂储物已满，取走后再继续探索吧。";
+
+    /// <summary>The row of a find, and the fight's medicine row and log line, given by the screen.</summary>
+    public Template pointPrefab = null!;
+    public Template goodsPrefab = null!;
+    public Template logPrefab = null!;
+
+    /// <summary>The monster of the last encounter; empty until the first.</summary>
+    public string guaiwuName = "";
+
+    readonly Ramp search;
+    readonly Ramp leave;
+    Fight? fight;
+
+    /// <summary>A point's fight: the point stays open, nothing is destroyed.</summary>
+    public static readonly FightRules Rules = FightRules.Row with { DestroyRow = false };
+
+    public point()
+    {
+        search = new Ramp(this, nameof(pointDialog), 2, period: 0.05, limit: 98)
+        {
+            Slider = () => SceneRoot.Find(TownPaths.SearchBar).Find(BarPaths.Slider),
+            Order = RampOrder.AddThenCheck,
+            End = RampEnd.StopEmpty,
+            Full = Searched,
+        };
+        leave = RoadFade.Make(this, nameof(backProgress), 0.03, turn: 1, atTurn: () =>
+        {
+            Button("back").Stop();
+            SceneRoot.Find(TownPaths.Point).Hide();
+        });
+    }
+
+    Node Button(string name) => node.Find(name);
+    Node List => SceneRoot.Find(TownPaths.PointList);
+
+    /// <summary>Search again; a full point refuses and charges nothing.</summary>
+    public void goOn()
+    {
+        var root = SceneRoot;
+        if (List.ChildCount > Finds.Most)
+        {
+            Log.Line("物品已满，无法继续探索");
+            creatHint.hint(FullHint);
+            return;
+        }
+        Button("goOn").Play();
+        state.deductHunger(3);
+        state.deductWater(1);
+        foreach (var clock in roleInfoDetails) clock.Time += 1;
+        root.Find(TownPaths.SearchBar).Show();
+        search.Start();
+        Finds.Clear(List);
+        if (Finds.Here(root) is not { } place) return;
+        root.Find(TownPaths.HeaderTitle).SetText("当前位置: " + place.ProbeItemName);
+        root.Find(TownPaths.HeaderDetail).SetText("当前位置: " + place.ProbeItemName);
+        Finds.Roll(place, List, pointPrefab);
+    }
+
+    void pointDialog() => search.Tick();
+
+    /// <summary>The search bar is full: two chances in nine that a monster of the day comes.</summary>
+    void Searched()
+    {
+        var root = SceneRoot;
+        root.Find(TownPaths.Point).Show();
+        root.Find(TownPaths.SearchBar).Hide();
+        Button("goOn").Stop();
+        if (Dice.Range(DiceStream.Exploration, 1, 10) < 8) return;
+        foreach (var clock in roleInfoDetails) guaiwuName = Ambusher(clock.Day) ?? guaiwuName;
+        atTack();
+    }
+
+    /// <summary>Who lies in wait on this day; on day 38 whoever came last.</summary>
+    public static string? Ambusher(int day) => day switch
+    {
+        <= 9 => MapMonsters.Zombie,
+        <= 29 => MapMonsters.StrongZombie,
+        <= 37 => MapMonsters.NightFiend,
+        38 => null,
+        _ => MapMonsters.MutantFiend,
+    };
+
+    /// <summary>The ambush, on the map's table. No monster met yet (day 38 first): no fight, for it could never end.</summary>
+    public void atTack()
+    {
+        var monster = randomGW.guaiwus.FirstOrDefault(m => m.GuaiwuName == guaiwuName);
+        if (monster == null) return;
+        fight = Fight.Start(this, Rules, monster, null, goodsPrefab, logPrefab);
+    }
+
+    public void yidon() => fight?.Approach();
+    public void guaiwuAtTackProgress() => fight?.MonsterBarTick();
+    public void playerAtTackProgress() => fight?.PlayerBarTick();
+
+    /// <summary>Leave for the town's list: the finds not taken are lost, the way costs the place's hours.</summary>
+    public void back()
+    {
+        Button("back").Play();
+        Finds.Clear(List);
+        RoadFade.Begin(this, leave);
+        if (Finds.Here(SceneRoot) is not { } place) return;
+        state.deductHunger(3 * place.ProbeItemTime);
+        foreach (var clock in roleInfoDetails) clock.Time += place.ProbeItemTime;
+        state.deductWater(3 * (place.ProbeItemTime / 2));
+    }
+
+    void backProgress() => leave.Tick();
+}

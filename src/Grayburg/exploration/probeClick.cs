@@ -1,0 +1,55 @@
+using Grayburg.core;
+using Grayburg.screens;
+using Grayburg.view;
+using static Grayburg.core.roleInfo;
+
+namespace Grayburg.exploration;
+
+/// <summary>
+/// The button of a place in the town's list: the way there costs hours, hunger and water, the
+/// finds are rolled, and the exploration point opens after the bar.
+/// </summary>
+public sealed class probeClick : Component
+{
+    /// <summary>The row of a find, given by the screen.</summary>
+    public Template pointPrefab = null!;
+
+    readonly Ramp bar;
+
+    public probeClick() => bar = new Ramp(this, nameof(progress), 2, period: 0.05, limit: 100)
+    {
+        Slider = () => SceneRoot.Find(TownPaths.ArrivalBar).Find(BarPaths.Slider),
+        Order = RampOrder.AddThenCheck,
+        End = RampEnd.StopEmpty,
+        Full = Arrived,
+    };
+
+    public void toProbe()
+    {
+        var root = SceneRoot;
+        node.Play();
+        root.Find(TownPaths.ArrivalBar).Show();
+        bar.Start();
+        var name = node.Parent!.Find(PlaceRowPaths.Title).GetText();
+        var place = probe.probeItemLists.FirstOrDefault(p => p.ProbeItemName == name);
+        if (place == null) return;
+        root.Find(TownPaths.HeaderTitle).SetText("当前位置: " + place.ProbeItemName);
+        root.Find(TownPaths.HeaderDetail).SetText("当前位置: " + place.ProbeItemName);
+        if (root.Find(TownPaths.HeaderBanner).Image is { } banner) banner.Picture = place.Picture;
+        Gauge.Add(state.hungerTransForm, -3 * place.ProbeItemTime);
+        if (Gauge.Value(state.hungerTransForm) <= 0) Gauge.Add(state.lifeTransForm, -2 * place.ProbeItemTime);
+        Finds.Roll(place, root.Find(TownPaths.PointList), pointPrefab);
+        foreach (var clock in roleInfoDetails) clock.Time += place.ProbeItemTime;
+        state.deductWater(3 * (place.ProbeItemTime / 2));
+    }
+
+    void progress() => bar.Tick();
+
+    void Arrived()
+    {
+        var root = SceneRoot;
+        root.Find(TownPaths.Point).Show();
+        root.Find(TownPaths.ArrivalBar).Hide();
+        node.Stop();
+    }
+}
