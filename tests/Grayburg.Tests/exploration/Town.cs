@@ -8,7 +8,7 @@ namespace Grayburg.Tests.exploration;
 /// <summary>Trips into town as a player takes them: the map's town button, a place's button, the point's buttons.</summary>
 static class Town
 {
-    public static roleInfo.roleInfoDetail Clock => roleInfo.roleInfoDetails[0];
+    public static roleInfo.roleInfoDetail Today => roleInfo.roleInfoDetails[0];
 
     /// <summary>The main screen out on the map, with these streams scripted (and a clear sky).</summary>
     public static GameHarness OnTheMap(params DiceScript[] scripts)

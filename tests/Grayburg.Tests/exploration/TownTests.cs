@@ -14,10 +14,10 @@ public class TownTests
     public void The_trip_into_town_costs_two_hours_hunger_and_water_and_lists_the_four_places()
     {
         using var h = OnTheMap();
-        var (time, hunger, water) = (Clock.Time, Gauge(h, "hunger"), Gauge(h, "water"));
+        var (time, hunger, water) = (Today.Time, Gauge(h, "hunger"), Gauge(h, "water"));
         IntoTown(h);
         Assert.Equal(2, state.inHome);
-        Assert.Equal((time + 2, hunger - 6, water - 3), (Clock.Time, Gauge(h, "hunger"), Gauge(h, "water")));
+        Assert.Equal((time + 2, hunger - 6, water - 3), (Today.Time, Gauge(h, "hunger"), Gauge(h, "water")));
         Assert.Equal(["居民楼", "市区医院", "写字楼", "湿地公园"],
             h.Node(TownPaths.OutDoorsList).Children.Select(r => r.Find(PlaceRowPaths.Title).GetText()));
         Assert.Equal("消耗时间: 2小时\n饱食度 -6", Place(h, "居民楼").Find(PlaceRowPaths.Time).GetText());
@@ -82,9 +82,9 @@ public class TownTests
         IntoTown(h);
         GoTo(h, "居民楼");
         Assert.Equal(["压缩饼干×1", "胶带×1"], Finds(h));
-        var (time, hunger, water) = (Clock.Time, Gauge(h, "hunger"), Gauge(h, "water"));
+        var (time, hunger, water) = (Today.Time, Gauge(h, "hunger"), Gauge(h, "water"));
         h.Press(TownPaths.Header + "/goOn");
-        Assert.Equal((time + 1, hunger - 3, water - 1), (Clock.Time, Gauge(h, "hunger"), Gauge(h, "water")));
+        Assert.Equal((time + 1, hunger - 3, water - 1), (Today.Time, Gauge(h, "hunger"), Gauge(h, "water")));
         Assert.Equal(["压缩饼干×1", "矿泉水×1"], Finds(h));
         h.RunFor(2.5);
         Assert.False(h.Node(P.Screen).IsShown); // 1: nobody comes
@@ -97,10 +97,10 @@ public class TownTests
         IntoTown(h);
         GoTo(h, "居民楼");
         Assert.Equal(4, Finds(h).Length);
-        var (time, hunger) = (Clock.Time, Gauge(h, "hunger"));
+        var (time, hunger) = (Today.Time, Gauge(h, "hunger"));
         h.Press(TownPaths.Header + "/goOn");
         Assert.Contains(point.FullHint, Grayburg.Tests.saves.Saves.Hints(h));
-        Assert.Equal((time, hunger, 4), (Clock.Time, Gauge(h, "hunger"), Finds(h).Length));
+        Assert.Equal((time, hunger, 4), (Today.Time, Gauge(h, "hunger"), Finds(h).Length));
     }
 
     [Theory]
@@ -112,7 +112,7 @@ public class TownTests
     {
         using var h = OnTheMap(Finds(1, 1, 1, 1, 1, /* search */ 1, 1, 1, 1, 1, /* ambush */ 8),
             new DiceScript(Grayburg.view.DiceStream.Fights, 1, 99, 1));
-        Clock.Day = day;
+        Today.Day = day;
         IntoTown(h);
         GoTo(h, "居民楼");
         Assert.False(h.Node(P.Screen).IsShown); // the first arrival never fights
@@ -131,7 +131,7 @@ public class TownTests
     public void On_day_38_the_last_monster_met_waits_again_and_before_any_there_is_no_fight()
     {
         using var h = OnTheMap(Finds(1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 9));
-        Clock.Day = 38;
+        Today.Day = 38;
         IntoTown(h);
         GoTo(h, "居民楼");
         h.Press(TownPaths.Header + "/goOn");
@@ -146,10 +146,10 @@ public class TownTests
         using var h = OnTheMap(Finds(9, 1, 1, 1, 1, 1));
         IntoTown(h);
         GoTo(h, "居民楼");
-        var (time, hunger, water) = (Clock.Time, Gauge(h, "hunger"), Gauge(h, "water"));
+        var (time, hunger, water) = (Today.Time, Gauge(h, "hunger"), Gauge(h, "water"));
         h.Press(TownPaths.Header + "/back");
         Assert.Empty(Finds(h)); // what was not taken is lost
-        Assert.Equal((time + 2, hunger - 6, water - 3), (Clock.Time, Gauge(h, "hunger"), Gauge(h, "water")));
+        Assert.Equal((time + 2, hunger - 6, water - 3), (Today.Time, Gauge(h, "hunger"), Gauge(h, "water")));
         h.RunFor(3.8);
         Assert.False(h.Node(TownPaths.Point).IsShown);
         Assert.False(h.Node(TownPaths.BackFade).IsShown);
@@ -157,7 +157,7 @@ public class TownTests
         Assert.Equal(2, state.inHome);
 
         h.Press(MainPaths.OutDoors + "/back");
-        Assert.Equal((1, time + 4), (state.inHome, Clock.Time));
+        Assert.Equal((1, time + 4), (state.inHome, Today.Time));
         h.RunFor(5.1);
         Assert.True(h.Node(MainPaths.Map).IsShown);
         Assert.False(h.Node(MainPaths.OutDoors).IsShown);
