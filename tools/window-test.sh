@@ -149,6 +149,15 @@ for name, key in (("info", "MONSTER_INFO"), ("attack", "MONSTER_ATTACK")):
     b = rect(next(c for c in monster["children"] if c.get("name") == name))
     out(key, (rx + b[0], row_y + b[1], b[2], b[3]))
 out("INFO_CLOSE", by_path(main, "guaiwuMsg/close"))
+out("INTO_TOWN", by_path(main, "scene/map/Scroll View/Viewport/Content/chengshi/go"))
+out("TOWN_BACK", by_path(main, "scene/outDoors/back"))
+# The first place of the town's list, and the point's leave button in its header.
+tx, ty, tw, th = by_path(main, "scene/outDoors/Scroll View/Viewport/Content")
+place = load("templates/probeRow.json")
+tcontent = next(c for c in find(main, "outDoors")[0]["children"] if c.get("name") == "Scroll View")["children"][0]["children"][0]
+go = rect(next(c for c in place["children"] if c.get("name") == "go"))
+out("FIRST_PLACE", (tx + rect(place)[0] + go[0], ty + tcontent["layout"].get("padding", 0) + go[1], go[2], go[3]))
+out("POINT_BACK", by_path(main, "scene/point/Scroll View/Viewport/Content/header/back"))
 out("VICTORY_OK", by_path(main, "combat/victory/Panel/ok"))
 PY
 ) || fail "could not read the layout from src/Grayburg/screens"
@@ -330,7 +339,32 @@ red=$(fraction 10-map-again.png "$GX" "$GY" "$GW" "$GH" "$LIFE_RED")
 say "10-map-again.png: life red covers $red of the life gauge after the fight"
 python3 -c "import sys; sys.exit(0 if 0.05 < float('$red') < 0.95 else 1)" || fail "the fight left no mark on the life gauge (share $red)"
 
-# 9. Closing the window (as a window manager asks) saves the game again before the game ends.
+# 9. Into town, to the first place and its point, back to the town's list and back to the map.
+press "into town" "$INTO_TOWN"
+wait_for 1.5
+shot 11-town.png
+not_blank 11-town.png
+share=$(accent_in 11-town.png "$FIRST_PLACE")
+say "11-town.png: the first place's button covers $share of its place"
+python3 -c "import sys; sys.exit(0 if float('$share') > 0.5 else 1)" || fail "the town's list of places is not shown"
+press "the first place" "$FIRST_PLACE"
+wait_for 1
+shot 12-point.png
+share=$(accent_in 12-point.png "$POINT_BACK")
+say "12-point.png: the point's leave button covers $share of its place"
+python3 -c "import sys; sys.exit(0 if float('$share') > 0.5 else 1)" || fail "the exploration point is not shown"
+press "leave the point" "$POINT_BACK"
+wait_for 1.5
+shot 13-town-again.png
+share=$(accent_in 13-town-again.png "$FIRST_PLACE")
+python3 -c "import sys; sys.exit(0 if float('$share') > 0.5 else 1)" || fail "leaving the point did not bring back the town's list"
+press "back to the map" "$TOWN_BACK"
+wait_for 1.5
+shot 14-map-from-town.png
+share=$(accent_in 14-map-from-town.png "$INTO_TOWN")
+python3 -c "import sys; sys.exit(0 if float('$share') > 0.5 else 1)" || fail "leaving the town did not bring back the map"
+
+# 10. Closing the window (as a window manager asks) saves the game again before the game ends.
 for f in $SAVE_FILES; do rm -f "$SAVES/$f"; done
 python3 - "$WID" <<'PY' || fail "could not ask the window to close"
 import ctypes, sys
