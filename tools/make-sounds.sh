@@ -399,4 +399,53 @@ mix fm_m fm_l:0.45 fm_p:1
 wrapfx fm_r fm_m reverb 25 50 30
 music fightMusic fm_r
 
+# Town ----------------------------------------------------------------------------------------
+# backOurDoor: leaving the house for the road: the door pulled shut behind, the latch, then
+# four steps on gravel going away.  An effect.
+gen bd_c 0.22 square 24:40 highpass 200 bandpass 1000 3q equalizer 620 4q 8 tremolo 11 60 fade q 0.04 0 0.08
+thud bd_t 84 50 37
+clank bd_l 840 1980 3150 4300 0.09 37.4
+step() { # step NAME NOISE_OFFSET: one foot on gravel, a soft heel and a crunch of stones
+  slice "$1_g" wn "$2" 0.16 bandpass 2600 0.8q tremolo 47 90 fade l 0.002 0.16 0.14
+  slice "$1_s" pn "$2" 0.13 bandpass 900 1q tremolo 33 70 fade l 0.002 0.13 0.12
+  slice "$1_h" bn "$2" 0.08 lowpass 300 fade l 0.001 0.08 0.08
+  mix "$1" "$1_g:1" "$1_s:0.6" "$1_h:0.9"
+}
+step bd_s1 38
+step bd_s2 38.3
+step bd_s3 38.6
+step bd_s4 38.9
+place bd_m 1.5 0:bd_c:0.5 0.17:bd_t:1.1 0.19:bd_l:0.3 0.56:bd_s1:0.6 0.82:bd_s2:0.5 1.07:bd_s3:0.42 1.31:bd_s4:0.32
+fx bd_f bd_m reverb 20 50 25 fade q 0 1.5 0.1
+sfx backOurDoor bd_f
+
+# town: the town's loop, 16 s at 60 bpm: a low A pulse (a heavier beat every four), an A/B-flat
+# drone, wind through the ruins, and now and then a far-off metal creak or a girder's ring.
+gen tm_d1 17.5 sine 55
+gen tm_d2 17.5 sine 58.27 tremolo 0.25 40
+gen tm_d3 17.5 sawtooth 27.5 lowpass 160 lowpass 160
+slice tm_w1 bn 12 17.5 highpass 60 lowpass 600 tremolo 0.13 70
+slice tm_w2 pn 20 17.5 bandpass 1400 0.6q tremolo 0.09 85
+mix tm_bed tm_d1:0.4 tm_d2:0.3 tm_d3:0.4 tm_w1:1 tm_w2:0.07
+loopify tm_l tm_bed 16 1.5
+gen tm_p1 0.5 sine 58:40 fade l 0.005 0.5 0.5
+gen tm_p2 0.7 sine 66:38 fade l 0.005 0.7 0.7
+slice tm_pn bn 14 0.2 lowpass 200 fade l 0.002 0.2 0.2
+mix tm_pa tm_p2:1 tm_pn:0.6
+# creak: a slow grinding of bent metal, far off
+gen tm_c1 1.1 square 9:15 highpass 300 bandpass 760 6q equalizer 1500 5q 6 tremolo 0.9 70 fade q 0.3 0 0.5
+gen tm_c2 0.8 square 14:8 highpass 300 bandpass 540 6q equalizer 1120 5q 5 fade q 0.25 0 0.4
+clank tm_r 310 741 1203 1688 2.2 15
+fx tm_rl tm_r lowpass 1800
+evs=()
+for ((i = 0; i < 16; i++)); do
+  if ((i % 4 == 0)); then evs+=("$i:tm_pa:1"); else evs+=("$i:tm_p1:$( ((i % 2)) && echo 0.35 || echo 0.55)"); fi
+done
+place tm_p 16 "${evs[@]}"
+place tm_e 16 2.6:tm_c1:1 7.3:tm_rl:0.5 10.4:tm_c2:0.8 14.1:tm_c1:0.6
+wrapfx tm_er tm_e reverb 90 60 100 lowpass 2400
+mix tm_m tm_l:0.8 tm_p:0.9 tm_er:1.4
+wrapfx tm_x tm_m reverb 40 50 50
+music townMusic tm_x
+
 echo "make-sounds: wrote $(ls "$OUT"/*.wav | wc -l) files to $OUT ($(du -ch "$OUT"/*.wav | tail -1 | cut -f1))"
