@@ -18,6 +18,7 @@ public sealed class Engine
     readonly List<Node> toDestroy = new();
     readonly List<Node> layouts = new();
     readonly Queue<Node> clicks = new();
+    readonly Queue<GameKey> keys = new();
     readonly FaultLog faults = new();
     readonly HashSet<string> reportedMissingNodes = new();
     readonly Action<TimerEntry> runTimer;
@@ -74,6 +75,7 @@ public sealed class Engine
         if (Root != null) Unload(Root);
         toDestroy.Clear();
         clicks.Clear();
+        keys.Clear();
         Pointer.Reset();
         var scene = new List<Component>();
         sceneBeingBuilt = scene;
@@ -169,6 +171,18 @@ public sealed class Engine
     /// <summary>Queues a press of a button; it runs at the start of the next frame if still shown and pressable.</summary>
     public void Click(Node button) => clicks.Enqueue(button);
 
+    /// <summary>Queues a key the game answers (after the frame's clicks, in the order pressed).</summary>
+    public void Key(GameKey key) => keys.Enqueue(key);
+
+    /// <summary>Where the game answers the keys: set by the game, given each key in its frame.</summary>
+    public Action<Engine, GameKey>? KeyHandler { get; set; }
+
+    /// <summary>
+    /// While set, play time stands still: no timer runs and the clock does not move, but clicks,
+    /// keys and per-frame updates go on (a pause menu is still pressed).
+    /// </summary>
+    public bool Paused { get; set; }
+
     public void Quit() => QuitRequested = true;
 
     /// <summary>One frame of <paramref name="seconds"/>.</summary>
@@ -178,8 +192,9 @@ public sealed class Engine
         try
         {
             RunClicks();
+            RunKeys();
             StartPending();
-            Clock.Advance(seconds, runTimer);
+            if (!Paused) Clock.Advance(seconds, runTimer);
             RunUpdates();
             FinishDestroys();
             ArrangeLayouts();
@@ -207,6 +222,15 @@ public sealed class Engine
             if (button.IsDestroyed || !button.IsShown || button.Button is not { Interactable: true, OnClick: { } handler })
                 continue;
             Run(handler, button, button.Button.Binding);
+        }
+    }
+
+    void RunKeys()
+    {
+        while (keys.Count > 0)
+        {
+            var key = keys.Dequeue();
+            if (KeyHandler is { } handler) Run(() => handler(this, key), this, "key " + key);
         }
     }
 
