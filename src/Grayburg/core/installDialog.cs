@@ -41,7 +41,11 @@ public sealed class installDialog : Component
 
     static float Next(float volume, int delta) => Math.Clamp(Percent(volume) + delta, 0, 100) / 100f;
 
-    public void close() => Tabs.Close(this, MainPaths.Tab.Settings);
+    public void close()
+    {
+        Tabs.Close(this, MainPaths.Tab.Settings);
+        pauseMenu.SettingsClosed(SceneRoot);
+    }
 
     void Refresh()
     {

@@ -78,7 +78,12 @@ public sealed partial class roleInfo : Component
         root.Find(MainPaths.Info.Monsters).SetText("安全屋附近怪物：" + (state.Besieged(root) ? "1" : "0"));
         root.Find(MainPaths.Info.Boss).SetText("距离boss来临：" + Num.Text(clock.BossDay) + "天");
         root.Find(MainPaths.Info.Body).SetText(BodyText(Gauge.Value(state.lifeTransForm)));
+        root.Find(MainPaths.StatusLine).SetText(StatusText(clock));
     }
+
+    /// <summary>The line above the tab bar: "第3天 · 14:00 · 晴".</summary>
+    public static string StatusText(roleInfoDetail clock) =>
+        "第" + Num.Text(clock.Day) + "天 · " + Num.Text(Math.Min(clock.Time, 24) % 24).PadLeft(2, '0') + ":00 · " + state.weather;
 
     public static string BodyText(float life) =>
         life < 20 ? "身体情况：苟延灰堡" : life < 50 ? "身体情况：糟糕" : "身体情况：良好";

@@ -61,6 +61,12 @@ public static class MainPaths
     public const string ArmourBadge = "buff/hujiaBuff";
     public const string AgilityBadge = "buff/minjieBuff";
 
+    /// <summary>The pause menu, and the information tab's back-to-menu button it shares.</summary>
+    public const string Pause = "pause";
+    public const string BackMenu = "dialog/roleInfoDialog/backMenu";
+    /// <summary>The hour, the day and the weather, above the tab bar.</summary>
+    public const string StatusLine = "status";
+
     public const string GameOver = "gameOver";
     public const string GameOverText = GameOver + "/Panel/detail";
     /// <summary>The game over's black fade, with its closing line under it.</summary>

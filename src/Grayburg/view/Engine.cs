@@ -76,6 +76,7 @@ public sealed class Engine
         toDestroy.Clear();
         clicks.Clear();
         keys.Clear();
+        Paused = false; // a scene starts in play
         Pointer.Reset();
         var scene = new List<Component>();
         sceneBeingBuilt = scene;
@@ -171,7 +172,7 @@ public sealed class Engine
     /// <summary>Queues a press of a button; it runs at the start of the next frame if still shown and pressable.</summary>
     public void Click(Node button) => clicks.Enqueue(button);
 
-    /// <summary>Queues a key the game answers (after the frame's clicks, in the order pressed).</summary>
+    /// <summary>Queues a key the game answers (at the start of the next frame, in the order pressed).</summary>
     public void Key(GameKey key) => keys.Enqueue(key);
 
     /// <summary>Where the game answers the keys: set by the game, given each key in its frame.</summary>
@@ -191,8 +192,8 @@ public sealed class Engine
         inFrame = true;
         try
         {
+            RunKeys(); // a key may press a button: its click runs in this same frame
             RunClicks();
-            RunKeys();
             StartPending();
             if (!Paused) Clock.Advance(seconds, runTimer);
             RunUpdates();

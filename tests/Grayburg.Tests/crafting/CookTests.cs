@@ -41,8 +41,9 @@ public class CookTests
         Assert.Equal(0, h.Value("progress/cookProgress/Slider"));
         Assert.False(h.Node("gameMusic/cook").Sound!.Playing);
 
-        // Drunk from the backpack, it quenches thirst.
+        // Drunk from the backpack, it quenches thirst (the cook dialog closed first: it covers the tabs).
         Grayburg.core.Gauge.Set(h.Node("state/water"), 50);
+        h.Press(CookDialog + "/close");
         Show(h, 0);
         h.Press(Install);
         Assert.Equal("70", h.Text("state/water/value"));

@@ -115,7 +115,8 @@ public class WorkbenchTests
         Assert.False(h.Node("progress/makeProgress").ShownSelf);
         Assert.Equal(0, h.Value("progress/makeProgress/Slider"));
 
-        // The bandage is used from the backpack like any medicine.
+        // The bandage is used from the backpack like any medicine (the workbench closed first: it covers the tabs).
+        h.Press(WorkDialog + "/close");
         Open(h);
         Assert.Equal(new[] { "自制绷带x2" }, Labels(h));
     }

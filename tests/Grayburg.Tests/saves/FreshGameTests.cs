@@ -41,6 +41,7 @@ public class FreshGameTests
         h.Press(Bag.Install);
         Home.Unlock("加厚衣服");
         h.Press(Home.Stove + "/cook");
+        h.Press(Home.CookDialog + "/close");
         h.RunFor(130);
         roleInfo.serumSign = 2;
         state.inHome = 4;
