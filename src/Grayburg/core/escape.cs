@@ -11,4 +11,10 @@ public sealed class escape : Component
 {
     public Node? back;
     public Node? confirm;
+
+    /// <summary>A click on the dimmed backdrop around a dialog closes it, as its close button does.</summary>
+    public void backdrop()
+    {
+        if (back is { IsShown: true, Interactable: true } button) Engine.RequireCurrent().Click(button);
+    }
 }

@@ -135,4 +135,24 @@ public class KeyboardAndPauseTests
         t.Engine.Frame();
         Assert.Equal(GameScreens.Menu, t.Engine.Scene);
     }
+
+    static void Tap(GameHarness h, float x, float y)
+    {
+        h.Engine.Pointer.Down(new Vec2(x, y));
+        h.Engine.Pointer.Up(new Vec2(x, y));
+        h.Engine.Frame();
+        h.Engine.Frame();
+    }
+
+    [Fact]
+    public void A_click_on_a_dialogs_dimmed_backdrop_closes_it_and_one_on_the_dialog_does_not()
+    {
+        using var h = GameHarness.MainScreen(DiceScript.ClearSky());
+        var dialog = h.Node(MainPaths.Fight.Info);
+        dialog.Show();
+        Tap(h, 360, 600); // on the dialog's panel
+        Assert.True(dialog.IsShown);
+        Tap(h, 24, 300); // on the veil beside it
+        Assert.False(dialog.IsShown);
+    }
 }
