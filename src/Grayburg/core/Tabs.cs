@@ -30,7 +30,11 @@ public static class Tabs
     {
         var button = tab.node;
         button.Play();
-        foreach (var other in button.Parent!.Children) other.Child(0).SetBold(other == button);
+        foreach (var other in button.Parent!.Children)
+        {
+            other.Child(0).SetBold(other == button);
+            other.Find(TabPaths.Mark).SetShown(other == button);
+        }
     }
 
     /// <summary>Closes the dialog <paramref name="dialog"/> sits on, and unmarks its tab (a path from the screen root).</summary>
@@ -43,5 +47,6 @@ public static class Tabs
         if (state.inHome == 0) root.Find(MainPaths.Home).Show();
         else if (state.inHome == 1) root.Find(MainPaths.Map).Show();
         root.Find(tab).Child(0).SetBold(false);
+        root.Find(tab).Find(TabPaths.Mark).Hide();
     }
 }

@@ -12,6 +12,13 @@ public sealed class radioClick : Component
         var rows = root.Find(MainPaths.RadioMenu).ChildCount;
         var messages = root.Find(MainPaths.RadioMessages);
         var channel = node.Child(1).GetText();
+        var menu = root.Find(MainPaths.RadioMenu);
+        for (int i = 0; i < rows; i++)
+        {
+            var row = menu.Child(i);
+            row.Find(RadioRowPaths.Mark).SetShown(row == node);
+            row.Child(0).SetBold(row == node);
+        }
         for (int i = 0; i < rows; i++)
         {
             var item = messages.Child(i);

@@ -117,3 +117,17 @@ public static class MonsterRowPaths
     public const string Info = "info";
     public const string Attack = "attack";
 }
+
+/// <summary>A tab of the tab bar: child 0 its label, and the bar that marks the tab open.</summary>
+[PathsOf(GameScreens.Main, MainPaths.Tab.Info, MainPaths.Tab.Backpack, MainPaths.Tab.Probe, MainPaths.Tab.Settings)]
+public static class TabPaths
+{
+    public const string Mark = "mark";
+}
+
+/// <summary>A channel row of the radio.</summary>
+[PathsInTemplate("radioRow")]
+public static class RadioRowPaths
+{
+    public const string Mark = "mark";
+}

@@ -46,6 +46,8 @@ public class RadioTests
         Assert.True(button.Interactable, $"channel {row} cannot be tuned");
         h.Engine.Click(button);
         h.Engine.Frame();
+        // The tuned channel, and it alone, is marked.
+        Assert.Equal([button], Rows(h).Where(r => r.Find("mark").ShownSelf));
         return Assert.Single(Shown(h));
     }
 

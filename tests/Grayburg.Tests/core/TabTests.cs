@@ -8,6 +8,10 @@ public class TabTests
 
     static string[] Bold(GameHarness h) => Labels.Where(l => h.Node(l).Text!.Bold).ToArray();
 
+    /// <summary>The tabs whose bar marks them open.</summary>
+    static string[] Marked(GameHarness h) =>
+        Labels.Select(l => l[..l.LastIndexOf('/')]).Where(t => h.Node(t + "/mark").ShownSelf).ToArray();
+
     [Theory]
     [InlineData("tab/roleInfo", "dialog/roleInfoDialog", "tab/goods", "dialog/goodsDialog")]
     [InlineData("tab/goods", "dialog/goodsDialog", "tab/install", "dialog/installDialog")]
@@ -21,12 +25,14 @@ public class TabTests
 
         h.Press(tab);
         Assert.Equal(new[] { tab + "/label" }, Bold(h));
+        Assert.Equal(new[] { tab }, Marked(h));
         Assert.True(h.Node(dialog).IsShown);
         Assert.False(h.Node(beforeDialog).ShownSelf);
         Assert.False(h.Node("scene/map").ShownSelf);
 
         h.Press(dialog + "/close");
         Assert.Empty(Bold(h));
+        Assert.Empty(Marked(h));
         Assert.False(h.Node(dialog).ShownSelf);
         Assert.True(h.Node("scene/map").ShownSelf);
     }
