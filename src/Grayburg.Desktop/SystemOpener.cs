@@ -6,7 +6,7 @@ namespace Grayburg.Desktop;
 /// <summary>Opens web pages with the system's opener; a failure is logged, never thrown.</summary>
 public sealed class SystemOpener : IPlatformHost
 {
-    public void OpenUri(Uri address)
+    public bool OpenUri(Uri address)
     {
         try
         {
@@ -19,10 +19,12 @@ public sealed class SystemOpener : IPlatformHost
                 info.ArgumentList.Add(address.AbsoluteUri);
             }
             using var process = Process.Start(info);
+            return process != null;
         }
         catch (Exception e)
         {
             Log.Line($"无法打开网页 {address.AbsoluteUri}: {e.Message}");
+            return false;
         }
     }
 }

@@ -46,6 +46,8 @@ public sealed class GameState
     public ISaveDisk? saveDisk;
     /// <summary>The one carrier of the background music.</summary>
     public AlwaysPlay? musicCarrier;
+    /// <summary>Whether the privacy notice was accepted in this run; the next run asks again.</summary>
+    public bool policyAccepted;
     /// <summary>The files an interrupted save could not update on recovery, until a load tells the player.</summary>
     public List<string> unfinishedSave = new();
 

@@ -4,7 +4,8 @@ namespace Grayburg.view;
 public interface IPlatformHost
 {
     /// <summary>Hands an absolute http(s) address to the system's opener as one argument.</summary>
-    void OpenUri(Uri address);
+    /// <summary>False when no browser could be started.</summary>
+    bool OpenUri(Uri address);
 }
 
 /// <summary>
@@ -48,9 +49,7 @@ public static class Platform
             Log.Line($"拒绝打开网页: {address}");
             return false;
         }
-        if (Host == null) return false;
-        Host.OpenUri(uri);
-        return true;
+        return Host != null && Host.OpenUri(uri);
     }
 
     public static void Quit() => Engine.Current?.Quit();

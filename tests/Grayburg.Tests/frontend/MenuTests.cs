@@ -87,7 +87,7 @@ public class MenuTests
         Assert.Equal(GameScreens.Menu, h.Engine.Scene);
         Assert.Contains("\"GuaiwuNum\":2,", Text(h, "roleInfo.json"));
         Assert.Empty(foodData.foodsList);
-        h.Press("policy/accept");
+        Assert.False(h.Node("policy").ShownSelf); // accepted once in this run: not asked again
         Assert.True(CanTapContinue(h));
         Continue(h);
         h.RunFor(1);
@@ -137,7 +137,7 @@ public class MenuTests
         Assert.Equal(0, state.inHome);
 
         // A new game starts with the recipes of a new game.
-        h.Press("policy/accept");
+        Assert.False(h.Node("policy").ShownSelf); // accepted once in this run: not asked again
         NewGame(h);
         h.Press("消防员/choose");
         h.RunFor(6.5);
@@ -159,7 +159,7 @@ public class MenuTests
         var carrier = Assert.Single(h.Engine.Persistent.Children);
         Assert.True(carrier.Sound!.Playing);
 
-        h.Press("policy/accept");
+        Assert.False(h.Node("policy").ShownSelf); // accepted once in this run: not asked again
         NewGame(h);
         h.Press("退伍军人/choose");
         h.RunFor(6.5);
@@ -167,6 +167,24 @@ public class MenuTests
         Assert.Equal(["menuMusic"], h.Engine.Audio.Played.Where(c => c == "menuMusic"));
         Assert.Same(carrier, Assert.Single(h.Engine.Persistent.Children));
         Assert.True(carrier.Sound!.Playing);
+    }
+
+    [Fact]
+    public void Without_a_browser_the_policy_link_tells_the_player_where_to_read_it()
+    {
+        var setting = Platform.PrivacyUrl;
+        Platform.Host = new RecordingHost { Opens = false };
+        try
+        {
+            using var h = Menu();
+            h.Press("policy/policyText");
+            Assert.Equal(policy.NoBrowserHint + Platform.PrivacyUrl, h.Node("hint").Children.Last().GetText());
+        }
+        finally
+        {
+            Platform.Host = null;
+            Platform.PrivacyUrl = setting;
+        }
     }
 
     [Theory]
@@ -222,6 +240,7 @@ public class MenuTests
     sealed class RecordingHost : IPlatformHost
     {
         public List<Uri> Opened { get; } = new();
-        public void OpenUri(Uri address) => Opened.Add(address);
+        public bool OpenUri(Uri address) { Opened.Add(address); return Opens; }
+        public bool Opens { get; init; } = true;
     }
 }

@@ -80,6 +80,7 @@ public class SaveFolderTests
     sealed class RecordingHost : IPlatformHost
     {
         public List<Uri> Opened { get; } = new();
-        public void OpenUri(Uri address) => Opened.Add(address);
+        public bool OpenUri(Uri address) { Opened.Add(address); return Opens; }
+        public bool Opens { get; init; } = true;
     }
 }
