@@ -4,7 +4,8 @@ using Grayburg.view;
 namespace Grayburg.core;
 
 /// <summary>
-/// The settings dialog: the music and effects volumes in steps of a tenth, the fullscreen switch,
+/// The settings dialog: the music and effects volumes in steps of a tenth by the ± buttons or to
+/// the percent by dragging their sliders, the fullscreen switch,
 /// and the way back to wherever the survivor is. The values live in the player's settings, which
 /// the host keeps between runs; the dialog only shows them.
 /// </summary>
@@ -23,7 +24,20 @@ public sealed class installDialog : Component
 
     public override void Start() => Refresh();
 
-    public override void Update() => Refresh();
+    public override void Update()
+    {
+        TakeDragged();
+        Refresh();
+    }
+
+    /// <summary>A slider the pointer moved (dragged or clicked along it) sets its volume.</summary>
+    void TakeDragged()
+    {
+        var music = (int)MathF.Round(node.Find(SettingsPaths.Music).Find(VolumeRowPaths.Slider).SliderValue);
+        if (shownMusic >= 0 && music != shownMusic) Settings.MusicVolume = music / 100f;
+        var effects = (int)MathF.Round(node.Find(SettingsPaths.Effects).Find(VolumeRowPaths.Slider).SliderValue);
+        if (shownEffects >= 0 && effects != shownEffects) Settings.EffectsVolume = effects / 100f;
+    }
 
     public void musicDown() => Settings.MusicVolume = Next(Settings.MusicVolume, -Step);
     public void musicUp() => Settings.MusicVolume = Next(Settings.MusicVolume, Step);

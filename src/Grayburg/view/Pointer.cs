@@ -13,6 +13,8 @@ public sealed class Pointer
     readonly Engine engine;
     Node? pressed;
     Node? dragViewport;
+    /// <summary>A draggable slider held down: it follows the pointer until release.</summary>
+    Node? heldSlider;
     Vec2 downAt, last;
     bool dragging;
 
@@ -27,7 +29,7 @@ public sealed class Pointer
 
     internal void Reset()
     {
-        pressed = dragViewport = Hovered = null;
+        pressed = dragViewport = Hovered = heldSlider = null;
         IsDown = dragging = false;
     }
 
@@ -36,6 +38,11 @@ public sealed class Pointer
         Position = at;
         Hovered = ButtonAt(at);
         if (!IsDown) return;
+        if (heldSlider != null)
+        {
+            SlideTo(heldSlider, at);
+            return;
+        }
         if (dragViewport != null && !dragging && Math.Abs(at.Y - downAt.Y) > DragThreshold) dragging = true;
         if (dragging && dragViewport != null) ScrollBy(dragViewport, last.Y - at.Y);
         last = at;
@@ -46,6 +53,13 @@ public sealed class Pointer
         Position = downAt = last = at;
         IsDown = true;
         dragging = false;
+        heldSlider = SliderAt(at);
+        if (heldSlider != null)
+        {
+            SlideTo(heldSlider, at);
+            pressed = dragViewport = null;
+            return;
+        }
         pressed = ButtonAt(at);
         dragViewport = ViewportAt(at);
     }
@@ -56,7 +70,7 @@ public sealed class Pointer
         var target = ButtonAt(at);
         if (IsDown && !dragging && pressed != null && target == pressed) engine.Click(pressed);
         IsDown = dragging = false;
-        pressed = dragViewport = null;
+        pressed = dragViewport = heldSlider = null;
     }
 
     public void Wheel(Vec2 at, float notches)
@@ -81,6 +95,33 @@ public sealed class Pointer
             if (n.Button != null)
                 return n.Button.Interactable ? n : null;
         return null;
+    }
+
+    /// <summary>
+    /// A draggable slider pressed here: the hit node is its track or a grip beside it, that is, the
+    /// slider is a child of the hit node or of its parent. A button in between takes the press.
+    /// </summary>
+    Node? SliderAt(Vec2 at)
+    {
+        var hit = HitTest(at);
+        if (hit == null || hit.Button != null) return null;
+        foreach (var holder in new[] { hit, hit.Parent })
+        {
+            if (holder == null) continue;
+            foreach (var child in holder.Children)
+                if (child.ShownSelf && child.Slider is { Draggable: true }) return child;
+        }
+        return null;
+    }
+
+    /// <summary>The slider's value where the pointer is along it.</summary>
+    static void SlideTo(Node slider, Vec2 at)
+    {
+        var x = 0f;
+        for (var n = slider; n != null; n = n.Parent) x += n.LocalPosition.X;
+        var part = slider.Slider!;
+        var fraction = slider.Size.X > 0 ? Math.Clamp((at.X - x) / slider.Size.X, 0, 1) : 0;
+        part.Value = part.Min + fraction * (part.Max - part.Min);
     }
 
     Node? ViewportAt(Vec2 at)

@@ -38,6 +38,7 @@ public sealed class SliderDef
     public float Value { get; set; }
     public string Track { get; set; } = "track";
     public string Fill { get; set; } = "text";
+    public bool Draggable { get; set; }
 }
 
 public sealed class ImageDef

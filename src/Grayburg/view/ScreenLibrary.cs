@@ -193,6 +193,7 @@ public sealed class ScreenLibrary
             node.Slider = new SliderPart
             {
                 Min = s.Min, Max = s.Max, Track = Colour(s.Track, file, path), Fill = Colour(s.Fill, file, path),
+                Draggable = s.Draggable,
             };
             node.Slider.Value = s.Value;
         }

@@ -8,6 +8,8 @@ public sealed class SliderPart
     float value;
     public Rgba Track = new(0.1f, 0.1f, 0.1f);
     public Rgba Fill = Rgba.White;
+    /// <summary>Whether the pointer sets it: pressed on its track (or a clear grip beside it) and dragged.</summary>
+    public bool Draggable;
 
     public float Value
     {

@@ -94,4 +94,28 @@ public class SettingsTests
         h.Engine.Frame();
         Assert.Equal("关", h.Text(Switch + "/label"));
     }
+
+    [Fact]
+    public void A_volume_slider_follows_the_pointer_pressed_and_dragged_along_it_and_a_button_beside_it_does_not()
+    {
+        using var h = StartMain();
+        h.Press("tab/install");
+        var track = h.Node(Music + "track/Slider");
+        var x0 = 0f;
+        for (var n = track; n != null; n = n.Parent) x0 += n.LocalPosition.X;
+        var y = 232 + 96 + 64 + 32f;
+
+        h.Engine.Pointer.Down(new Vec2(x0 + track.Size.X / 2, y));
+        h.Engine.Frame();
+        Assert.Equal(0.5f, Platform.Settings.MusicVolume, 0.01f);
+        h.Engine.Pointer.Move(new Vec2(x0 + track.Size.X + 40, y)); // past the end: full
+        h.Engine.Frame();
+        h.Engine.Pointer.Up(new Vec2(x0 + track.Size.X + 40, y));
+        h.Engine.Frame();
+        Assert.Equal(1f, Platform.Settings.MusicVolume);
+        Assert.Equal("100%", h.Text(Music + "value"));
+
+        h.Press(Music + "down"); // the buttons still step by a tenth
+        Assert.Equal(0.9f, Platform.Settings.MusicVolume, 0.001f);
+    }
 }
