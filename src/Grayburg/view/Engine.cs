@@ -14,6 +14,9 @@ public sealed class Engine
 
     readonly ScreenLibrary screens;
     readonly List<Component> live = new();
+    /// <summary>The live components that do something every frame: only they are visited by the frame's updates.</summary>
+    readonly List<Component> updating = new();
+    static readonly Dictionary<Type, bool> updatesEachFrame = new();
     readonly List<Component> toStart = new();
     readonly List<Node> toDestroy = new();
     readonly List<Node> layouts = new();
@@ -113,6 +116,7 @@ public sealed class Engine
         Audio.StopAll(root);
         DestroyComponents(root);
         live.RemoveAll(c => c.IsDestroyed);
+        updating.RemoveAll(c => c.IsDestroyed);
         toStart.RemoveAll(c => c.IsDestroyed);
         layouts.RemoveAll(n => !IsUnder(n, Persistent));
     }
@@ -130,6 +134,7 @@ public sealed class Engine
     internal void Register(Component component)
     {
         live.Add(component);
+        if (UpdatesEachFrame(component.GetType())) updating.Add(component);
         toStart.Add(component);
         sceneBeingBuilt?.Add(component);
     }
@@ -250,12 +255,22 @@ public sealed class Engine
 
     void RunTimer(TimerEntry entry) => Run(entry.Call, entry.Owner, entry.Method);
 
+    static bool UpdatesEachFrame(Type type)
+    {
+        lock (updatesEachFrame)
+        {
+            if (!updatesEachFrame.TryGetValue(type, out var overrides))
+                updatesEachFrame[type] = overrides = type.GetMethod(nameof(Component.Update))!.DeclaringType != typeof(Component);
+            return overrides;
+        }
+    }
+
     void RunUpdates()
     {
-        var count = live.Count;
+        var count = updating.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = live[i];
+            var c = updating[i];
             if (c.IsDestroyed || !c.started || !c.node.IsShown) continue;
             if (Strict) { c.Update(); continue; }
             try
@@ -280,6 +295,7 @@ public sealed class Engine
         }
         toDestroy.Clear();
         live.RemoveAll(c => c.IsDestroyed);
+        updating.RemoveAll(c => c.IsDestroyed);
         layouts.RemoveAll(n => n.IsDestroyed);
     }
 
