@@ -309,8 +309,10 @@ public sealed class Engine
         var layout = node.Layout!;
         var y = layout.Padding;
         var any = false;
-        foreach (var child in node.Children)
+        // By index: a foreach over the read-only list would box its enumerator every frame.
+        for (int i = 0; i < node.ChildCount; i++)
         {
+            var child = node.Child(i);
             if (!child.ShownSelf || child.IsDestroyed) continue;
             child.LocalPosition = new Vec2(child.LocalPosition.X, y);
             y += child.Size.Y + layout.Spacing;

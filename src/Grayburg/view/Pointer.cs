@@ -105,11 +105,15 @@ public sealed class Pointer
     {
         var hit = HitTest(at);
         if (hit == null || hit.Button != null) return null;
-        foreach (var holder in new[] { hit, hit.Parent })
+        return DraggableChild(hit) ?? (hit.Parent is { } parent ? DraggableChild(parent) : null);
+    }
+
+    static Node? DraggableChild(Node holder)
+    {
+        for (int i = 0; i < holder.ChildCount; i++)
         {
-            if (holder == null) continue;
-            foreach (var child in holder.Children)
-                if (child.ShownSelf && child.Slider is { Draggable: true }) return child;
+            var child = holder.Child(i);
+            if (child.ShownSelf && child.Slider is { Draggable: true }) return child;
         }
         return null;
     }
@@ -154,6 +158,7 @@ public sealed class Pointer
             childOrigin = new Vec2(pos.X, pos.Y - node.Scroll.Offset);
             childClip = clip == null ? box : clip.Value.Intersect(box);
         }
-        foreach (var child in node.Children) Visit(child, childOrigin, childClip, at, ref hit);
+        // By index: a foreach over the read-only list would box its enumerator at every node.
+        for (int i = 0; i < node.ChildCount; i++) Visit(node.Child(i), childOrigin, childClip, at, ref hit);
     }
 }
