@@ -14,6 +14,9 @@ public sealed partial class roleInfo : Component
     /// <summary>The serum the radio announced for pick-up in town: 0 none, 1 strength, 2 antibody, 3 agility.</summary>
     public static int serumSign { get => GameState.Current.serumSign; set => GameState.Current.serumSign = value; }
 
+    (string?, float, float, float, float, string?, int, int, int, string, bool, string) lastShown;
+    bool anyShown;
+
     public const string NewDayHint = "新的一天开始了,物资准备的怎么样了呢？";
 
     Node root = null!;
@@ -56,13 +59,9 @@ public sealed partial class roleInfo : Component
         if (clock.Time > 24) NewDay(clock);
 
         var survivor = player.Current;
-        root.Find(MainPaths.Info.Talent).SetText(survivor.Talent ?? "");
-        root.Find(MainPaths.Info.Strength).SetText("力量: " + Num.Text(survivor.Liliang));
-        root.Find(MainPaths.Info.Armour).SetText("护甲: " + Num.Text(survivor.Hujia));
-        root.Find(MainPaths.Info.Agility).SetText("敏捷: " + Num.Text(survivor.Minjie));
-        root.Find(MainPaths.Info.Luck).SetText("运气: " + Num.Text(survivor.Yunqi) + "%");
-        root.Find(MainPaths.Info.TalentText).SetText(survivor.TalentDetail ?? "");
-
+        // The texts are written only when what they show has changed: a second that changes nothing costs nothing.
+        var shown = (survivor.Talent, survivor.Liliang, survivor.Hujia, survivor.Minjie, survivor.Yunqi, survivor.TalentDetail,
+            clock.Time, clock.Day, clock.BossDay, state.weather, state.Besieged(root), BodyText(Gauge.Value(state.lifeTransForm)));
         var nest = root.Find(MainPaths.NestEntry);
         if (clock.Day > 36 && !nest.ShownSelf)
         {
@@ -71,13 +70,21 @@ public sealed partial class roleInfo : Component
             next.Child(0).SetText("下一页");
             next.Interactable = true;
         }
+        if (anyShown && shown.Equals(lastShown)) return;
+        (lastShown, anyShown) = (shown, true);
+        root.Find(MainPaths.Info.Talent).SetText(survivor.Talent ?? "");
+        root.Find(MainPaths.Info.Strength).SetText("力量: " + Num.Text(survivor.Liliang));
+        root.Find(MainPaths.Info.Armour).SetText("护甲: " + Num.Text(survivor.Hujia));
+        root.Find(MainPaths.Info.Agility).SetText("敏捷: " + Num.Text(survivor.Minjie));
+        root.Find(MainPaths.Info.Luck).SetText("运气: " + Num.Text(survivor.Yunqi) + "%");
+        root.Find(MainPaths.Info.TalentText).SetText(survivor.TalentDetail ?? "");
 
         root.Find(MainPaths.Info.Weather).SetText("当天气候：" + state.weather);
         root.Find(MainPaths.Info.Time).SetText("当前时间：" + Num.Text(clock.Time) + "点整");
         root.Find(MainPaths.Info.Day).SetText("存活天数：" + Num.Text(clock.Day) + "天");
         root.Find(MainPaths.Info.Monsters).SetText("安全屋附近怪物：" + (state.Besieged(root) ? "1" : "0"));
         root.Find(MainPaths.Info.Boss).SetText("距离boss来临：" + Num.Text(clock.BossDay) + "天");
-        root.Find(MainPaths.Info.Body).SetText(BodyText(Gauge.Value(state.lifeTransForm)));
+        root.Find(MainPaths.Info.Body).SetText(shown.Item12);
         root.Find(MainPaths.StatusLine).SetText(StatusText(clock));
     }
 
