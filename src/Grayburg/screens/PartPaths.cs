@@ -131,3 +131,11 @@ public static class RadioRowPaths
 {
     public const string Mark = "mark";
 }
+
+/// <summary>The sky over the outdoor screens.</summary>
+[PathsOf(GameScreens.Main, "sky")]
+public static class SkyPaths
+{
+    public const string Rain = "rain";
+    public const string Night = "night";
+}
