@@ -1,0 +1,135 @@
+using Grayburg.core;
+using Grayburg.screens;
+using Grayburg.view;
+using static Grayburg.inventory.goods;
+
+namespace Grayburg.Tests.reliability;
+
+/// <summary>
+/// A player who presses whatever can be pressed and lets time pass, at random but from a seed:
+/// through the real screens, a new game after each death. After every step it checks what must
+/// always hold; the first thing that does not is the fault, with the seed and the step to replay.
+/// </summary>
+sealed class RandomPlayer
+{
+    /// <summary>Buttons a player presses that end the sitting or leave the game (they are not the game's faults).</summary>
+    static readonly HashSet<string> Leaving = ["pauseMenu.quit", "policy.clickFalse", "policy.clickPolicyText"];
+    static readonly double[] Waits = [0.05, 0.3, 1, 3, 10, 45, 130];
+
+    /// <summary>A fight, a bar or a fade that has not ended after this much play is one that never will.</summary>
+    const double LongestCover = 3600;
+    const int MostNodes = 6000, MostTimers = 1500;
+
+    readonly Random dice;
+    readonly GameHarness h;
+    readonly List<string> steps = new();
+    readonly Dictionary<string, double> coveredSince = new();
+
+    public int Deaths { get; private set; }
+    public int Steps => steps.Count;
+    public double PlayedSeconds => h.Engine.Clock.Now;
+
+    public RandomPlayer(int seed)
+    {
+        dice = new Random(seed);
+        h = GameHarness.MainScreen();
+        Dice.Reset(seed); // the game's own dice follow the seed too
+    }
+
+    public void Dispose() => h.Dispose();
+
+    /// <summary>One step: a press of a button a player could press, or a span of play.</summary>
+    public void Step()
+    {
+        var buttons = Pressable();
+        if (buttons.Count > 0 && dice.Next(3) > 0)
+        {
+            var (button, at) = buttons[dice.Next(buttons.Count)];
+            steps.Add("press " + button.Path);
+            h.Engine.Pointer.Down(at);
+            h.Engine.Pointer.Up(at);
+            h.Engine.Frame();
+        }
+        else
+        {
+            var wait = Waits[dice.Next(Waits.Length)];
+            steps.Add("wait " + wait);
+            h.RunFor(wait);
+        }
+        if (h.Engine.Scene == GameScreens.Main && h.Node(MainPaths.GameOver).IsShown && !coveredSince.ContainsKey("dead"))
+        {
+            Deaths++;
+            coveredSince["dead"] = PlayedSeconds;
+        }
+        if (h.Engine.Scene != GameScreens.Main) coveredSince.Remove("dead");
+        Check();
+    }
+
+    /// <summary>Every shown, pressable button that the pointer would press at its middle (nothing covers it).</summary>
+    List<(Node Button, Vec2 At)> Pressable()
+    {
+        var found = new List<(Node, Vec2)>();
+        if (h.Engine.Root is { } root) Walk(root, Vec2.Zero, found);
+        return found;
+    }
+
+    void Walk(Node node, Vec2 origin, List<(Node, Vec2)> found)
+    {
+        if (!node.ShownSelf || node.IsDestroyed) return;
+        var pos = origin + node.LocalPosition;
+        if (node.Button is { Interactable: true, OnClick: not null } button && !Leaving.Contains(button.Binding))
+        {
+            var at = new Vec2(pos.X + node.Size.X / 2, pos.Y + node.Size.Y / 2);
+            if (at.X is >= 0 and < 720 && at.Y is >= 0 and < 1280 && h.Engine.Pointer.ButtonAt(at) == node) found.Add((node, at));
+        }
+        var inner = node.Scroll != null ? new Vec2(pos.X, pos.Y - node.Scroll.Offset) : pos;
+        for (int i = 0; i < node.ChildCount; i++) Walk(node.Child(i), inner, found);
+    }
+
+    void Check()
+    {
+        if (h.Engine.Scene != GameScreens.Main) return;
+        foreach (var item in goodsList)
+            Fail.If(item.ItemSize < 1, $"a backpack record with a count below 1: {item.ItemName}x{item.ItemSize}");
+        var s = player.Current;
+        Fail.If(!float.IsFinite(s.Liliang) || !float.IsFinite(s.Hujia) || !float.IsFinite(s.Minjie), "an attribute that is not a number");
+        foreach (var gauge in new[] { "live", "hunger", "health", "water" })
+        {
+            var slider = h.Node("state/" + gauge + "/Slider");
+            Fail.If(slider.SliderValue < slider.Slider!.Min || slider.SliderValue > slider.Slider.Max, gauge + " out of its range");
+            Fail.If(h.Text("state/" + gauge + "/value") != Num.Text(slider.SliderValue), gauge + "'s number is not its value");
+        }
+        var nodes = Count(h.Root);
+        Fail.If(nodes > MostNodes, $"{nodes} nodes: something leaks rows");
+        Fail.If(h.Engine.Clock.PendingCount > MostTimers, $"{h.Engine.Clock.PendingCount} timers pending: something leaks timers");
+        foreach (var cover in new[] { MainPaths.Fight.Screen, MainPaths.DoorBar, MainPaths.CookBar, MainPaths.MakeBar, MainPaths.RepairBar,
+                     TownPaths.TripBar, TownPaths.ArrivalBar, TownPaths.SearchBar, TownPaths.BackFade, MainPaths.SleepFade, MainPaths.GameOverFade })
+        {
+            var shown = h.Node(cover).IsShown && !h.Engine.Paused;
+            if (!shown) { coveredSince.Remove(cover); continue; }
+            if (!coveredSince.TryGetValue(cover, out var since)) coveredSince[cover] = since = PlayedSeconds;
+            // A won fight waits on its confirm, and a boss fight may be long: the fight counts only while its bars run.
+            if (cover == MainPaths.Fight.Screen && h.Node(MainPaths.Fight.Victory).IsShown) coveredSince[cover] = PlayedSeconds;
+            Fail.If(PlayedSeconds - since > LongestCover, cover + " has not ended in an hour of play");
+        }
+    }
+
+    static int Count(Node node)
+    {
+        var n = 1;
+        for (int i = 0; i < node.ChildCount; i++) n += Count(node.Child(i));
+        return n;
+    }
+
+    public string Trail(int last) => string.Join("\n", steps.TakeLast(last));
+}
+
+sealed class RandomPlayFault(string message) : Exception(message);
+
+static class Fail
+{
+    public static void If(bool fault, string what)
+    {
+        if (fault) throw new RandomPlayFault(what);
+    }
+}
