@@ -1,5 +1,6 @@
 using Grayburg.combat;
 using Grayburg.crafting;
+using Grayburg.exploration;
 using Grayburg.screens;
 using Grayburg.view;
 using static Grayburg.combat.bossData;
@@ -96,6 +97,9 @@ public sealed class GameState
     public List<radioDetail> radioDetails = new();
     public List<randomGW.guaiwuDetail> guaiwus = MapMonsters.Build();
     public List<bossDetail> bosses = Bosses.Build();
+    public List<guaiwuData.guaiwuDetail> nestMonsters = NestMonsters.Build();
+    public List<woodData.animalDetail> animals = ForestAnimals.Build();
+    public List<aimiliData.ItemDetail> neighbourItems = NeighbourItems.Build();
 
     /// <summary>The clock list of a new game: one record at 7 o'clock on day 0.</summary>
     public static List<roleInfoDetail> FreshClocks() => [new roleInfoDetail()];
