@@ -17,7 +17,8 @@ public sealed partial class guaiwuData : Component
     public Template guaiwuPrefab = null!;
     public Template shitiPrefab = null!;
 
-    public override void Start() => loadData();
+    /// <summary>Once the game is loaded: the rows belong to the ring the game is in.</summary>
+    public override void OnSceneReady() => loadData();
 
     /// <summary>The first rows: the ring the game starts in.</summary>
     public void loadData() => zidonshengcheng();

@@ -19,7 +19,8 @@ public sealed partial class aimiliData : Component
     /// <summary>The item row, given by the screen.</summary>
     public Template itemPrefab = null!;
 
-    public override void Start() => loadData();
+    /// <summary>Once the game is loaded, as the first list of the visit.</summary>
+    public override void OnSceneReady() => loadData();
 
     /// <summary>The first rows, when the screen is built.</summary>
     public void loadData() => Roll(node.Find(ListPaths.Content), itemPrefab);

@@ -19,7 +19,8 @@ public sealed partial class woodData : Component
     /// <summary>The animal row, given by the screen.</summary>
     public Template animalPrefab = null!;
 
-    public override void Start() => loadAnimal();
+    /// <summary>Once the game is loaded: the rows belong to the ring the game is in.</summary>
+    public override void OnSceneReady() => loadAnimal();
 
     /// <summary>The first rows, when the forest screen is built.</summary>
     public void loadAnimal() => Roll(node.Find(ListPaths.Content), animalPrefab);
