@@ -165,3 +165,18 @@ public class ForestTests
     static int[] Nines(int count) => Enumerable.Repeat(9, count).ToArray();
     static int[] Ones(int count) => Enumerable.Repeat(1, count).ToArray();
 }
+
+public class ForestThinningTests
+{
+    [Fact]
+    public void A_ring_with_more_than_four_animals_met_lists_four_and_never_drops_the_first()
+    {
+        using var h = InTheForest([.. Wilds.ForestBuilt, 9, 9, 9, 9, 9, 9, 0, 0]);
+        foreach (var name in new[] { "甲", "乙", "丙", "丁" })
+            Grayburg.exploration.woodData.animals.Add(new() { AnimalName = name, Random = 1, Level = 0 });
+        h.Press(Search);
+        h.RunFor(0.02);
+        // met: 异变山羊, 异变野鸡, 甲, 乙, 丙, 丁; the two picks each take the first row that may go
+        Assert.Equal(["异变山羊", "乙", "丙", "丁"], Wilds.Names(h, WildsPaths.ForestList));
+    }
+}
