@@ -38,7 +38,7 @@ public class NestTests
         Assert.Equal((15f, 8f, 5), Spent(h, before));
         Assert.Equal(3, state.inHome);
         Assert.False(Playing(h, MainPaths.Sound.MapBgm));
-        Assert.Contains("guaiwuchaoxue", h.Engine.Audio.Played);
+        Assert.Contains("travel", h.Engine.Audio.Played);
 
         h.RunFor(2.4);
         Assert.True(h.Node(W.NestTrip).IsShown);
