@@ -176,5 +176,16 @@ public class NestTests
         Assert.Contains("当前怪物的掉落物数量为：2，当前掉落物权重为：4随机权重为：3", Log.Recent);
     }
 
+    [Fact]
+    public void A_nest_rows_information_comes_from_the_nest_table()
+    {
+        using var h = InTheNest([.. NestBuilt, 1, 9, 1, 1, 1]);
+        h.Press(Deeper);
+        Grayburg.Tests.crafting.Home.Tap(h, RowNamed(h, W.NestList, NestMonsters.NightFiend).Find(MonsterRowPaths.Info));
+        Assert.True(h.Node(P.Info).IsShown);
+        Assert.Equal("生命: 500\n力量: 80\n护甲: 40\n敏捷: 30", h.Text(P.InfoStats));
+        Assert.Equal("掉落物: 腐肉、獠牙", h.Text(P.InfoDrops));
+    }
+
     static int[] Nines(int count) => Enumerable.Repeat(9, count).ToArray();
 }

@@ -89,4 +89,27 @@ public class SnakeTests
         Assert.True(Life(h) <= 0);
         Assert.True(GameState.Current.activeEnable);
     }
+
+    [Fact]
+    public void Medicine_and_flight_work_in_the_snakes_fight_and_a_flight_stops_the_forests_timers()
+    {
+        using var h = InTheForest([.. ForestBuilt, 9, 1, 1, 1, 9], fights: [1, 99, 3, 9]);
+        Grayburg.inventory.Backpack.Add(new goodsItem
+        {
+            ItemName = "绷带", ItemType = Medicine, goodsItemDetails = { new goodsItemDetail { GoodsLife = 15 } },
+        }, 2);
+        StepDeeper(h);
+        Survivor(agility: 0);
+        Assert.Equal(["绷带"], MedicineRows(h));
+        h.RunFor(FirstStrike);
+        Assert.Equal(80f, Life(h));
+        Grayburg.Tests.crafting.Home.Tap(h, h.Node(P.Medicine).Child(0));
+        Assert.Equal(95f, Life(h));
+        h.Press(P.RunAway);
+        Assert.Contains(Grayburg.combat.Fight.FailedFlight, Log(h));
+        h.Press(P.RunAway);
+        Assert.False(h.Node(P.Screen).IsShown);
+        var button = h.Node(Deeper).Get<woodFunction>()!;
+        Assert.False(button.IsPending("guaiwuWoodAtTackProgress") || button.IsPending("playerWoodAtTackProgress"));
+    }
 }
