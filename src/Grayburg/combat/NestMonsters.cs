@@ -32,7 +32,7 @@ public static class NestMonsters
             new guaiwuDrop { ItemName = "枪尖栅栏杆", ItemMax = 1, ItemMin = 1, ItemRandom = 9, ItemType = Equipment,
                 GoodsLiliang = 89, ItemBodyParts = 1,
                 ItemDetailed = "异化夜魔手中的武器,看起来貌似是依靠蛮力硬生生将这些铁制实心的栅栏扯开的。" }),
-        Record(NightHunter, "nightHunter", 8000, 210, 80, 80, corpse: false, random: 1, Deepest,
+        Record(NightHunter, "nestHunter", 8000, 210, 80, 80, corpse: false, random: 1, Deepest,
             "诞生于黑暗中丧失理智的新品种夜魔,实力不容小觑,目前为止无一人能从它的手里活下去。",
             Matter("暗夜猎手血液", 1, 1, 1, "制作暗夜猎手药剂的必需物品。"),
             Matter("合金", 4, 2, 1, "制造高级装备所需的必要材料,现如今这样的材料已经变得十分稀缺与珍贵了。"),
