@@ -18,9 +18,11 @@ public sealed class backFunction : Component
     readonly Ramp search;
     /// <summary>The walk home: 0.02 every 0.03 s up to 2, three seconds.</summary>
     readonly Ramp walk;
+    readonly Action<float> darken;
 
     public backFunction()
     {
+        darken = Fade.Darken(() => SceneRoot.Find(WildsPaths.WalkHome), WalkOverlayPaths.Label);
         search = new Ramp(this, nameof(guaiwuDialog), 2, period: 0.01, limit: 100)
         {
             Slider = () => SceneRoot.Find(WildsPaths.NestSearchBar).Find(WildsBarPaths.Slider),
@@ -90,12 +92,11 @@ public sealed class backFunction : Component
 
     public void backProgress() => walk.Tick();
 
-    /// <summary>Once the overlay is black the nest goes from behind it.</summary>
+    /// <summary>Once the overlay is black the nest goes from behind it; the map comes when it lifts.</summary>
     void Leaving(float level)
     {
-        var root = SceneRoot;
-        Fade.Darken(() => root.Find(WildsPaths.WalkHome), WalkOverlayPaths.Label)(level);
-        if (level >= 1) root.Find(WildsPaths.Nest).Hide();
+        darken(level);
+        if (level >= 1) SceneRoot.Find(WildsPaths.Nest).Hide();
     }
 
     void Home()

@@ -16,12 +16,17 @@ public sealed class guaiwu : Component
 
     /// <summary>0.02 every 0.05 s up to 2: the nest comes at half way (2.5 s), the overlay goes at 5 s.</summary>
     readonly Ramp trip;
+    readonly Action<float> darken;
 
-    public guaiwu() => trip = new Ramp(this, nameof(guaiwuProgress), 0.02f, period: 0.05, limit: 2)
+    public guaiwu()
     {
-        Rose = Arrive,
-        Full = Arrived,
-    };
+        darken = Fade.Darken(() => SceneRoot.Find(WildsPaths.NestTrip), WalkOverlayPaths.Label);
+        trip = new Ramp(this, nameof(guaiwuProgress), 0.02f, period: 0.05, limit: 2)
+        {
+            Rose = Arrive,
+            Full = Arrived,
+        };
+    }
 
     public void goChaoXue()
     {
@@ -37,11 +42,12 @@ public sealed class guaiwu : Component
 
     public void guaiwuProgress() => trip.Tick();
 
+    /// <summary>Once the overlay is black the map gives way to the nest behind it.</summary>
     void Arrive(float level)
     {
-        var root = SceneRoot;
-        Fade.Darken(() => root.Find(WildsPaths.NestTrip), WalkOverlayPaths.Label)(level);
+        darken(level);
         if (level < 1) return;
+        var root = SceneRoot;
         root.Find(MainPaths.Map).Hide();
         root.Find(WildsPaths.Nest).Show();
     }
