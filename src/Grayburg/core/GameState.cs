@@ -94,12 +94,12 @@ public sealed class GameState
 
     // ---- Content tables: built once per process, however often their screen is built.
 
-    public List<radioDetail> radioDetails = new();
-    public List<randomGW.guaiwuDetail> guaiwus = MapMonsters.Build();
-    public List<bossDetail> bosses = Bosses.Build();
     public List<guaiwuData.guaiwuDetail> nestMonsters = NestMonsters.Build();
     public List<woodData.animalDetail> animals = ForestAnimals.Build();
     public List<aimiliData.ItemDetail> neighbourItems = NeighbourItems.Build();
+    public List<radioDetail> radioDetails = new();
+    public List<randomGW.guaiwuDetail> guaiwus = MapMonsters.Build();
+    public List<bossDetail> bosses = Bosses.Build();
 
     /// <summary>The clock list of a new game: one record at 7 o'clock on day 0.</summary>
     public static List<roleInfoDetail> FreshClocks() => [new roleInfoDetail()];
