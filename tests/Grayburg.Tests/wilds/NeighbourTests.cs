@@ -125,3 +125,21 @@ public class NeighbourTests
         Assert.Empty(Counts(h));
     }
 }
+
+public class NeighbourThinningTests
+{
+    [Fact]
+    public void With_more_than_four_items_lying_there_rows_among_the_first_four_go_until_four_remain()
+    {
+        // Six items, every one there; after the fifth and the sixth a row among the first four goes (picks 0, then 3).
+        using var h = Wilds.OnTheMap(neighbour: [.. Wilds.NeighbourBuilt, 9, 9, 1, 9, 9, 9, 0, 9, 3]);
+        foreach (var name in new[] { "甲", "乙", "丙" })
+            Grayburg.exploration.aimiliData.itemDetails.Add(new() { ItemName = name, ItemMin = 1, ItemMax = 1, ItemRandom = 1 });
+        h.Press(WildsPaths.GoToNeighbour);
+        h.RunFor(1.52);
+        h.Press(WildsPaths.NeighbourList + "/control/" + NeighbourHeaderPaths.LookAround);
+        // rolled in order: 茉莉花, 草莓 (count 1), 甘橘, 甲; 乙 makes five and 茉莉花 (pick 0) goes;
+        // 丙 makes five again and 乙, the fourth, goes: the newest row is never among those that may go
+        Assert.Equal(["草莓", "甘橘", "甲", "丙"], Wilds.Names(h, WildsPaths.NeighbourList));
+    }
+}
