@@ -448,4 +448,51 @@ mix tm_m tm_l:0.8 tm_p:0.9 tm_er:1.4
 wrapfx tm_x tm_m reverb 40 50 50
 music townMusic tm_x
 
+# The wilds ----------------------------------------------------------------------------------
+# travel: the long way out to the nest or the forest: footsteps on gravel in a cold wind (5 s),
+# an effect (stopped when the walk ends), not a loop.
+slice tr_w pn 3 5.2 bandpass 600 0.6q tremolo 0.35 60 lowpass 1500
+evs=()
+for i in 0 1 2 3 4 5 6 7; do
+  t=$(awk -v i="$i" 'BEGIN { printf "%.3f", 0.25 + i * 0.58 }')
+  slice tr_s$i bn "3$i.4" 0.14 lowpass 900 overdrive 6 fade l 0.003 0.14 0.14
+  slice tr_g$i wn "3$i.9" 0.09 bandpass 2600 1.3q tremolo 47 70 fade l 0.002 0.09 0.09
+  evs+=("$t:tr_s$i:1" "$t:tr_g$i:0.35")
+done
+place tr_f 5 "${evs[@]}"
+mix tr_m tr_w:0.6 tr_f:1 -- fade q 0.4 0 0.8 reverb 25 50 30
+sfx travel tr_m
+
+# nest: a cave that breathes: an A drone beating against a flat B, a slow growl that swells and
+# sinks every 4 s, drips in the dark, a long reverb (16 s loop), laid quietly over the background.
+gen ne_d1 17.5 sine 55
+gen ne_d2 17.5 sine 58.27
+gen ne_d3 17.5 sawtooth 27.5 lowpass 120 lowpass 120
+gen ne_g 17.5 sawtooth 82.4 lowpass 260 overdrive 6 tremolo 0.25 90 tremolo 13 30
+slice ne_a bn 12 17.5 lowpass 200 tremolo 0.125 60
+mix ne_bed ne_d1:0.5 ne_d2:0.4 ne_d3:0.4 ne_g:0.25 ne_a:0.7
+loopify ne_l ne_bed 16 1.5
+gen ne_p1 0.12 sine 1900:900 fade l 0.002 0.12 0.12
+gen ne_p2 0.1 sine 1500:700 fade l 0.002 0.1 0.1
+place ne_p 16 1.3:ne_p1:1 4.1:ne_p2:0.7 6.9:ne_p1:0.6 9.6:ne_p2:1 12.2:ne_p1:0.8 14.7:ne_p2:0.5
+mix ne_m ne_l:1 ne_p:0.18
+wrapfx ne_r ne_m reverb 90 50 100
+music nestMusic ne_r -12
+
+# forest: wind through the trees rising and falling, a G drone with its fifth, two distant
+# two-note calls and a creaking bough (16 s loop), laid quietly over the background.
+slice fo_w1 pn 13 17.5 bandpass 900 0.5q tremolo 0.0625 70
+slice fo_w2 pn 14 17.5 bandpass 2200 0.8q tremolo 0.1875 60
+gen fo_d1 17.5 sine 98
+gen fo_d2 17.5 sine 146.83 tremolo 0.125 40
+mix fo_bed fo_w1:1 fo_w2:0.3 fo_d1:0.35 fo_d2:0.2
+loopify fo_l fo_bed 16 1.5
+note fo_c1 392 1.2
+note fo_c2 329.63 1.6
+gen fo_k 0.5 square 9:14 highpass 300 bandpass 700 3q tremolo 11 60 fade q 0.1 0 0.2
+place fo_e 16 3:fo_c1:1 3.45:fo_c2:0.9 8.5:fo_k:0.5 11:fo_c1:0.7 11.45:fo_c2:0.6
+mix fo_m fo_l:1 fo_e:0.3
+wrapfx fo_r fo_m reverb 70 50 90
+music forestMusic fo_r -12
+
 echo "make-sounds: wrote $(ls "$OUT"/*.wav | wc -l) files to $OUT ($(du -ch "$OUT"/*.wav | tail -1 | cut -f1))"

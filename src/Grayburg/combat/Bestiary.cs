@@ -1,4 +1,5 @@
 using Grayburg.core;
+using Grayburg.exploration;
 
 namespace Grayburg.combat;
 
@@ -10,6 +11,8 @@ public static class Bestiary
 {
     public static Monster? Find(string name) => state.inHome switch
     {
+        3 => guaiwuData.guaiwus.FirstOrDefault(m => m.GuaiwuName == name),
+        4 => woodData.animals.FirstOrDefault(m => m.GuaiwuName == name),
         _ => randomGW.guaiwus.FirstOrDefault(m => m.GuaiwuName == name),
     };
 }

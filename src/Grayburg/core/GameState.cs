@@ -1,5 +1,6 @@
 using Grayburg.combat;
 using Grayburg.crafting;
+using Grayburg.exploration;
 using Grayburg.screens;
 using Grayburg.view;
 using static Grayburg.combat.bossData;
@@ -95,6 +96,9 @@ public sealed class GameState
 
     // ---- Content tables: built once per process, however often their screen is built.
 
+    public List<guaiwuData.guaiwuDetail> nestMonsters = NestMonsters.Build();
+    public List<woodData.animalDetail> animals = ForestAnimals.Build();
+    public List<aimiliData.ItemDetail> neighbourItems = NeighbourItems.Build();
     public List<radioDetail> radioDetails = new();
     public List<randomGW.guaiwuDetail> guaiwus = MapMonsters.Build();
     public List<bossDetail> bosses = Bosses.Build();

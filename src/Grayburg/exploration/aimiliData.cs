@@ -1,0 +1,56 @@
+using Grayburg.core;
+using Grayburg.screens;
+using Grayburg.view;
+
+namespace Grayburg.exploration;
+
+/// <summary>
+/// The neighbour's list: the item table, and the rows of what lies there now. The rows are the
+/// items; looking around rolls them afresh.
+/// </summary>
+public sealed partial class aimiliData : Component
+{
+    /// <summary>The neighbour's items, built once per process.</summary>
+    public static List<ItemDetail> itemDetails => GameState.Current.neighbourItems;
+
+    /// <summary>No more rows than this below the header.</summary>
+    public const int MostListed = 4;
+
+    /// <summary>The item row, given by the screen.</summary>
+    public Template itemPrefab = null!;
+
+    /// <summary>Once the game is loaded, as the first list of the visit.</summary>
+    public override void OnSceneReady() => loadData();
+
+    /// <summary>The first rows, when the screen is built.</summary>
+    public void loadData() => Roll(node.Find(ListPaths.Content), itemPrefab);
+
+    /// <summary>
+    /// Each item is there when a draw of 1 to 9 beats its threshold, in a count from its range.
+    /// Past four rows, rows at random among the first four go until four remain.
+    /// </summary>
+    public static void Roll(Node list, Template row)
+    {
+        var engine = Engine.RequireCurrent();
+        var rows = Enumerable.Range(1, list.ChildCount - 1).Select(list.Child).Where(r => !r.IsDestroyed).ToList();
+        foreach (var item in itemDetails)
+        {
+            if (Dice.Range(DiceStream.Neighbour, 1, 10) <= item.ItemRandom) continue;
+            var clone = engine.Clone(row, list);
+            clone.Find(NeighbourRowPaths.Title).SetText(item.ItemName);
+            clone.Find(NeighbourRowPaths.Detail).SetText(item.ItemDetailed ?? "");
+            clone.Find(NeighbourRowPaths.Type).SetText(Num.Text(item.ItemType));
+            clone.Find(NeighbourRowPaths.Durability).SetText(Num.Text(item.ItemDurability));
+            clone.Find(NeighbourRowPaths.BodyParts).SetText(Num.Text(item.ItemBodyParts));
+            clone.Find(NeighbourRowPaths.Number).SetText("数量: " + Dice.Range(DiceStream.Neighbour, item.ItemMin, item.ItemMax));
+            rows.Add(clone);
+            while (rows.Count > MostListed)
+            {
+                var pick = Dice.Range(DiceStream.Neighbour, 0, MostListed);
+                rows[pick].Destroy();
+                rows.RemoveAt(pick);
+            }
+        }
+    }
+
+}

@@ -1,0 +1,125 @@
+using Grayburg.core;
+using Grayburg.inventory;
+using Grayburg.screens;
+using Grayburg.view;
+
+namespace Grayburg.exploration;
+
+/// <summary>
+/// The neighbour's home: the walk there from the map, looking around, taking what lies there and
+/// the walk back, which costs nothing. The map stays beneath the neighbour's screen.
+/// </summary>
+public sealed class aimiliFunction : Component
+{
+    /// <summary>The item row, given by the screen.</summary>
+    public Template itemPrefab = null!;
+
+    /// <summary>The walk there: 2 every 0.03 s, a second and a half.</summary>
+    readonly Ramp walkThere;
+    /// <summary>Looking around: 2 every 0.05 s, two and a half seconds over the new rows.</summary>
+    readonly Ramp look;
+    /// <summary>The walk back: 0.02 every 0.03 s up to 2, three seconds.</summary>
+    readonly Ramp walkBack;
+
+    public aimiliFunction()
+    {
+        walkThere = new Ramp(this, nameof(amlProgress), 2, period: 0.03, limit: 100)
+        {
+            Slider = () => SceneRoot.Find(WildsPaths.NeighbourWalkBar).Find(WildsBarPaths.Slider),
+            Order = RampOrder.AddThenCheck,
+            End = RampEnd.StopEmpty,
+            Full = Arrived,
+        };
+        look = new Ramp(this, nameof(amlLookProgress), 2, period: 0.05, limit: 100)
+        {
+            Slider = () => SceneRoot.Find(WildsPaths.NeighbourLookBar).Find(WildsBarPaths.Slider),
+            Order = RampOrder.AddThenCheck,
+            End = RampEnd.StopEmpty,
+            Full = () => SceneRoot.Find(WildsPaths.NeighbourLookBar).Hide(),
+        };
+        walkBack = new Ramp(this, nameof(backProgress), 0.02f, period: 0.03, limit: 2)
+        {
+            Rose = Fade.Darken(() => SceneRoot.Find(WildsPaths.WalkHome), WalkOverlayPaths.Label),
+            Full = Home,
+        };
+    }
+
+    Node List => SceneRoot.Find(WildsPaths.NeighbourList);
+
+    /// <summary>From the map: two hours' walk; the list shows what it held.</summary>
+    public void amlHomeClick()
+    {
+        var root = SceneRoot;
+        root.Find(WildsPaths.NeighbourWalkBar).Show();
+        state.inHome = 5;
+        if (!walkThere.Running) walkThere.Start();
+        root.Find(MainPaths.Sound.MapBgm).Stop();
+        Outing.Pay(hunger: 6, water: 3, hours: 2);
+    }
+
+    public void amlProgress() => walkThere.Tick();
+
+    void Arrived()
+    {
+        var root = SceneRoot;
+        root.Find(WildsPaths.Sound.OutTheDoor).Stop();
+        root.Find(WildsPaths.Neighbour).Show();
+        root.Find(WildsPaths.NeighbourWalkBar).Hide();
+    }
+
+    /// <summary>Looks around again: a little satiety and water, no time; new rows under the bar.</summary>
+    public void amlLookAt()
+    {
+        var root = SceneRoot;
+        Outing.Pay(hunger: 1, water: 1, hours: 0);
+        root.Find(WildsPaths.NeighbourLookBar).Show();
+        if (!look.Running) look.Start();
+        var list = List;
+        HeaderList.ClearRows(list);
+        aimiliData.Roll(list, itemPrefab);
+    }
+
+    public void amlLookProgress() => look.Tick();
+
+    /// <summary>A row's take button: its count goes into the backpack with the table's stats, and the row goes.</summary>
+    public void take()
+    {
+        var root = SceneRoot;
+        root.Find(MainPaths.Sound.Take).Play();
+        var row = node.Parent!;
+        var name = row.Find(NeighbourRowPaths.Title).GetText();
+        var record = aimiliData.itemDetails.FirstOrDefault(i => i.ItemName == name);
+        if (record == null) return;
+        var item = record.ToBackpackItem();
+        item.ItemDetail = row.Find(NeighbourRowPaths.Detail).GetText();
+        item.ItemType = int.Parse(row.Find(NeighbourRowPaths.Type).GetText());
+        Backpack.TakeFind(item, Count(row));
+        row.Destroy();
+    }
+
+    /// <summary>The count written on a row, after the colon of "数量: ".</summary>
+    static int Count(Node row)
+    {
+        var text = row.Find(NeighbourRowPaths.Number).GetText();
+        return int.Parse(text[(text.IndexOf(':') + 1)..].Trim());
+    }
+
+    /// <summary>Walks back to the map, free: the rows go at once, the survivor is on the map once the overlay lifts.</summary>
+    public void back()
+    {
+        HeaderList.ClearRows(List);
+        SceneRoot.Find(WildsPaths.WalkHome).Show();
+        walkBack.Start();
+    }
+
+    public void backProgress() => walkBack.Tick();
+
+    void Home()
+    {
+        var root = SceneRoot;
+        WalkHome.Lift(root);
+        root.Find(WildsPaths.Neighbour).Hide();
+        state.inHome = 1;
+        root.Find(MainPaths.Sound.MapBgm).Play();
+    }
+}
