@@ -4,24 +4,27 @@ using Xunit.Abstractions;
 namespace Grayburg.Tests.reliability;
 
 /// <summary>
-/// Random play on fixed seeds, a short budget in every test run. A long run:
-/// GRAYBURG_RANDOM_DAYS=1000 dotnet test --filter RandomPlayTests (see docs/reliability.md).
+/// Random play on fixed seeds, a short budget in every test run. A long run, 50 game days on each
+/// of 20 seeds (see docs/reliability.md):
+/// GRAYBURG_RANDOM_DAYS=50 GRAYBURG_RANDOM_SEEDS=20 dotnet test -c Release --filter RandomPlayTests
 /// </summary>
 public class RandomPlayTests(ITestOutputHelper output)
 {
     static double Days => double.TryParse(Environment.GetEnvironmentVariable("GRAYBURG_RANDOM_DAYS"), out var d) ? d : 0.4;
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
+    static int Seeds => int.TryParse(Environment.GetEnvironmentVariable("GRAYBURG_RANDOM_SEEDS"), out var n) && n > 0 ? n : 3;
+
+    /// <summary>The seeds; the even ones play a strong, fed survivor who lives on to the later days.</summary>
+    public static TheoryData<int> SeedList => new(Enumerable.Range(1, Seeds));
+
+    [Theory, MemberData(nameof(SeedList))]
     public void Random_play_keeps_every_invariant(int seed)
     {
-        var player = new RandomPlayer(seed);
+        var player = new RandomPlayer(seed, strong: seed % 2 == 0);
         try
         {
             while (player.PlayedSeconds < Days * 960) player.Step();
-            output.WriteLine($"seed {seed}: {player.PlayedSeconds / 960:0.0} game days, {player.Steps} steps, {player.Deaths} deaths");
+            output.WriteLine($"seed {seed}: {player.PlayedSeconds / 960:0.0} game days, {player.Steps} steps, {player.Deaths} deaths, {player.ButtonsReached} buttons reached");
         }
         catch (Exception e)
         {

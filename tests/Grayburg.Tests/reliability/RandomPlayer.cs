@@ -29,8 +29,15 @@ sealed class RandomPlayer
     public int Steps => steps.Count;
     public double PlayedSeconds => h.Engine.Clock.Now;
 
-    public RandomPlayer(int seed)
+    /// <summary>
+    /// A strong, fed survivor (every gauge topped up after each step, strength and armour that win
+    /// every fight) lives on to the bosses, the nest and the later drops; a plain one dies often.
+    /// </summary>
+    readonly bool strong;
+
+    public RandomPlayer(int seed, bool strong = false)
     {
+        this.strong = strong;
         dice = new Random(seed);
         h = GameHarness.MainScreen();
         Dice.Reset(seed); // the game's own dice follow the seed too
@@ -63,6 +70,7 @@ sealed class RandomPlayer
         }
         if (h.Engine.Scene != GameScreens.Main) coveredSince.Remove("dead");
         Check();
+        if (strong) Strengthen();
     }
 
     /// <summary>Every shown, pressable button that the pointer would press at its middle (nothing covers it).</summary>
@@ -84,6 +92,15 @@ sealed class RandomPlayer
         }
         var inner = node.Scroll != null ? new Vec2(pos.X, pos.Y - node.Scroll.Offset) : pos;
         for (int i = 0; i < node.ChildCount; i++) Walk(node.Child(i), inner, found);
+    }
+
+    void Strengthen()
+    {
+        if (h.Engine.Scene != GameScreens.Main || Gauge.Value(state.lifeTransForm) <= 0) return;
+        foreach (var gauge in new[] { state.lifeTransForm, state.hungerTransForm, state.healthTransForm, state.waterTransForm })
+            Gauge.Set(gauge, Gauge.Max(gauge));
+        var s = player.Current;
+        (s.Liliang, s.Hujia) = (Math.Max(s.Liliang, 2000), Math.Max(s.Hujia, 1000));
     }
 
     void Check()
@@ -122,6 +139,9 @@ sealed class RandomPlayer
     }
 
     public string Trail(int last) => string.Join("\n", steps.TakeLast(last));
+
+    /// <summary>How many different buttons were pressed: how much of the game the run reached.</summary>
+    public int ButtonsReached => steps.Where(s => s.StartsWith("press ")).Distinct().Count();
 }
 
 sealed class RandomPlayFault(string message) : Exception(message);
