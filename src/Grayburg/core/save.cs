@@ -12,6 +12,8 @@ public sealed class save : Component
 {
     public const string Saved = "保存存档成功!";
     public const string SaveFailed = "保存存档失败，请检查存储空间后再试。";
+    /// <summary>The folder may not be written (read-only, or not the player's): more room would not help.</summary>
+    public const string SaveRefused = "保存存档失败：存档目录不允许写入，请检查它的权限。";
     public const string UnfinishedSave = "上次的保存未能完成，已读取之前的存档。";
     static GameState Game => GameState.Current;
 
@@ -56,7 +58,7 @@ public sealed class save : Component
         catch (Exception e) when (e is not MissingNodeException)
         {
             Log.Line($"保存存档失败: {e.GetType().Name}: {e.Message}");
-            creatHint.hint(SaveFailed);
+            creatHint.hint(e is UnauthorizedAccessException ? SaveRefused : SaveFailed);
             return false;
         }
         creatHint.hint(Saved);
