@@ -1,6 +1,7 @@
 using Grayburg.core;
 using Grayburg.screens;
 using Grayburg.view;
+using Grayburg.Tests.saves;
 using static Grayburg.inventory.goods;
 
 namespace Grayburg.Tests.reliability;
@@ -48,6 +49,7 @@ sealed class RandomPlayer
     /// <summary>One step: a press of a button a player could press, or a span of play.</summary>
     public void Step()
     {
+        if (dice.Next(60) == 0 && RoundTrip()) return;
         var buttons = Pressable();
         if (buttons.Count > 0 && dice.Next(3) > 0)
         {
@@ -92,6 +94,37 @@ sealed class RandomPlayer
         }
         var inner = node.Scroll != null ? new Vec2(pos.X, pos.Y - node.Scroll.Offset) : pos;
         for (int i = 0; i < node.ChildCount; i++) Walk(node.Child(i), inner, found);
+    }
+
+    /// <summary>
+    /// Back to the menu and straight into the game again, then back once more: the second save
+    /// must write what the first did, byte for byte (the game read back is the game saved).
+    /// </summary>
+    bool RoundTrip()
+    {
+        if (h.Engine.Scene != GameScreens.Main || !h.Node(MainPaths.Tab.Info).Interactable || Gauge.Value(state.lifeTransForm) <= 0) return false;
+        steps.Add("round trip");
+        Saves.BackToMenu(h);
+        if (h.Engine.Scene != GameScreens.Main) return Compare();
+        return false;
+    }
+
+    /// <summary>The set as text; the monsters near the house are counted but never brought back, so their count is left out.</summary>
+    string[] SavedSet() => SaveFiles.All
+        .Select(p => System.Text.RegularExpressions.Regex.Replace(Saves.Text(h, p.File) ?? "", "\"GuaiwuNum\":\\d+", "\"GuaiwuNum\":_"))
+        .ToArray();
+
+    bool Compare()
+    {
+        var first = SavedSet();
+        Saves.Continue(h);
+        h.Press(MainPaths.Tab.Info);
+        h.Press(MainPaths.BackMenu);
+        var second = SavedSet();
+        for (int i = 0; i < first.Length; i++)
+            Fail.If(first[i] != second[i], $"{SaveFiles.All[i].File} does not read back as it was saved:\n{first[i]}\n{second[i]}");
+        Saves.Continue(h);
+        return true;
     }
 
     void Strengthen()
