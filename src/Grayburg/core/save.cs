@@ -65,6 +65,12 @@ public sealed class save : Component
         return true;
     }
 
+    /// <summary>
+    /// The autosave: the same seven files, taken now, written by the save worker while play goes
+    /// on. Nothing is shown; a failure is told once by <see cref="autoSave"/>.
+    /// </summary>
+    public static void autoSaveData() => SaveWorker.Autosave(Game, Disk, Snapshot());
+
     /// <summary>Waits until no save is being written, before anything else touches the save folder.</summary>
     public static void WaitForPending() => SaveWorker.WaitForPending();
 
