@@ -33,8 +33,17 @@ public static class SaveWorker
     static bool autosaveFailing;
     static bool failureUntold;
 
-    /// <summary>How long the last commit took on the worker, flushes included.</summary>
+    /// <summary>How long the last commit took on the worker, flushes included (for the benchmark).</summary>
     public static TimeSpan LastCommitTime { get; private set; }
+
+    /// <summary>The saves asked for since the process started (for the benchmark, which finds the frames that took a snapshot).</summary>
+    public static long Asked { get; private set; }
+
+    /// <summary>Whether a save waits or is being written.</summary>
+    public static bool Busy
+    {
+        get { lock (gate) return waiting != null || committing; }
+    }
 
     /// <summary>
     /// Queues the snapshot for the worker and returns at once. The game's first-of-game flag goes
@@ -59,6 +68,7 @@ public static class SaveWorker
             job.NewGame = job.Game.firstOfGame || waiting?.NewGame == true;
             job.Game.firstOfGame = false;
             waiting = job;
+            Asked++;
             if (thread == null)
             {
                 thread = new Thread(Run) { IsBackground = true, Name = "save" };
