@@ -10,7 +10,7 @@ using Grayburg.view;
 /// timed on the game thread: the frames that took an autosave's snapshot, the frames while the
 /// save thread was writing it (paced at 60 fps, as the window runs them), and the rest. Beside
 /// them, the save thread's own time for each commit, and the same save made on the game thread
-/// the way back to the menu makes it.
+/// the way back to the menu makes it. A quarter second of wall time passes after each commit.
 /// </summary>
 static class AutosaveRun
 {
@@ -42,6 +42,7 @@ static class AutosaveRun
             {
                 commits.Add(SaveWorker.LastCommitTime.TotalMilliseconds);
                 writing = false;
+                Thread.Sleep(250); // minutes pass between autosaves in play: the runtime optimises the save code meanwhile
             }
             else plain.Add(ms);
             if (writing) PaceTo60(started);
