@@ -25,7 +25,11 @@ public sealed class autoSave : Component
         GameState.Current.screen.autoSave = this;
     }
 
-    public override void Start() => Every(nameof(tick), 1, 1);
+    public override void Start()
+    {
+        SaveWorker.ForgetAutosaveFailures(); // a failure before the game over is not this game's
+        Every(nameof(tick), 1, 1);
+    }
 
     void tick()
     {

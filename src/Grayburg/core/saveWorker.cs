@@ -96,6 +96,12 @@ public static class SaveWorker
         }
     }
 
+    /// <summary>A new sitting on the main screen: what earlier autosaves failed at is no longer news.</summary>
+    public static void ForgetAutosaveFailures()
+    {
+        lock (gate) autosaveFailing = failureUntold = false;
+    }
+
     static void Run()
     {
         while (true)
@@ -119,10 +125,17 @@ public static class SaveWorker
             }
             lock (gate)
             {
-                LastCommitTime = watch.Elapsed;
-                Finished(job);
-                committing = false;
-                Monitor.PulseAll(gate);
+                try
+                {
+                    LastCommitTime = watch.Elapsed;
+                    Finished(job);
+                }
+                finally
+                {
+                    // Whatever happened, nobody may be left waiting for this save.
+                    committing = false;
+                    Monitor.PulseAll(gate);
+                }
             }
         }
     }

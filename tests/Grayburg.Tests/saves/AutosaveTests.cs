@@ -157,6 +157,25 @@ public class AutosaveTests
     }
 
     [Fact]
+    public void Autosave_failures_of_a_game_that_ended_are_told_again_in_the_next()
+    {
+        using var h = GameHarness.MainScreen();
+        save.Disk = new FullDisk(new FolderDisk(h.Saves));
+        Assert.Single(Play(h, 200), autoSave.Failed);
+        Gauge.Set(state.lifeTransForm, 0);
+        h.RunFor(1.1);
+        h.Press("gameOver/Panel/over");
+        h.RunFor(10.5);
+        Assert.Equal(GameScreens.Menu, h.Engine.Scene);
+
+        if (h.Node("policy").ShownSelf) h.Press("policy/accept");
+        NewGame(h, "拾荒者");
+        Assert.Equal(GameScreens.Main, h.Engine.Scene);
+        Assert.Single(Play(h, 200), autoSave.Failed);
+        Assert.Equal(2, LoggedFailures());
+    }
+
+    [Fact]
     public void A_first_autosave_that_fails_leaves_the_next_save_keeping_no_backups_of_the_game_before()
     {
         using var h = GameHarness.MainScreen(); // a new game
