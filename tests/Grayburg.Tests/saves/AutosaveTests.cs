@@ -191,6 +191,31 @@ public class AutosaveTests
     }
 
     [Fact]
+    public void Autosaves_asked_for_while_one_is_written_wait_and_the_newest_replaces_the_one_waiting()
+    {
+        using var h = GameHarness.MainScreen(); // a new game
+        PutGolden(h); // the game before
+        var disk = new HeldDisk(new FolderDisk(h.Saves)) { FailingWrites = 1 };
+        save.Disk = disk;
+        h.RunFor(180); // the first autosave, held, fails once let go
+        disk.WaitUntilHeld();
+        Add("木料", 5);
+        h.RunFor(180);
+        Add("金属", 2);
+        h.RunFor(180);
+        disk.Let();
+        save.WaitForPending();
+
+        Assert.Equal(1, disk.Commits);
+        Assert.Equal(["木料x5", "金属x2"], BackpackIn(Text(h, "goodData.json")!));
+        // The first save failed: the one that did get written still keeps nothing of the game before.
+        Assert.DoesNotContain(FileNames(h), f => f.EndsWith(SaveSet.Backup));
+    }
+
+    static IEnumerable<string> BackpackIn(string file) =>
+        SaveFiles.Items.Read(System.Text.Encoding.UTF8.GetBytes(file), out _).Select(RowLabel);
+
+    [Fact]
     public async Task Back_to_the_menu_while_an_autosave_is_being_written_waits_for_it_and_writes_the_newer_game()
     {
         using var h = GameHarness.MainScreen();
@@ -198,6 +223,7 @@ public class AutosaveTests
         save.Disk = disk;
         Add("木料", 5);
         h.RunFor(180); // the autosave waits on the held disk
+        disk.WaitUntilHeld();
         Add("金属", 2);
 
         var back = Task.Run(() => BackToMenu(h));
@@ -215,18 +241,26 @@ public class AutosaveTests
 }
 
 /// <summary>
-/// A disk whose writes wait until the test lets them go, and which counts how many operations
+/// A disk whose writes wait until the test lets them go, the first few of them then failing as
+/// on a full disk; it counts the saves that reached their commit record and how many operations
 /// were ever under way at once.
 /// </summary>
 sealed class HeldDisk(ISaveDisk disk) : ISaveDisk
 {
     readonly ManualResetEventSlim open = new(false);
+    readonly ManualResetEventSlim held = new(false);
     int underWay;
     int most;
+    int commits;
 
+    public int FailingWrites { get; set; }
     public int MostAtOnce => Volatile.Read(ref most);
+    public int Commits => Volatile.Read(ref commits);
 
     public void Let() => open.Set();
+
+    /// <summary>Returns once a write is waiting to be let go.</summary>
+    public void WaitUntilHeld() => Assert.True(held.Wait(TimeSpan.FromSeconds(10)), "no write came to the disk");
 
     T Once<T>(Func<T> operation)
     {
@@ -248,12 +282,23 @@ sealed class HeldDisk(ISaveDisk disk) : ISaveDisk
 
     public void Write(string name, byte[] bytes) => Once(() =>
     {
+        held.Set();
         open.Wait();
+        if (FailingWrites > 0)
+        {
+            FailingWrites--;
+            throw new IOException("No space left on device");
+        }
         disk.Write(name, bytes);
         return true;
     });
 
-    public void Rename(string from, string to) => Once(() => { disk.Rename(from, to); return true; });
+    public void Rename(string from, string to) => Once(() =>
+    {
+        disk.Rename(from, to);
+        if (to == SaveSet.CommitRecord) Interlocked.Increment(ref commits);
+        return true;
+    });
     public void Delete(string name) => Once(() => { disk.Delete(name); return true; });
     public void Sync() => Once(() => { disk.Sync(); return true; });
 }
