@@ -4,9 +4,9 @@ using Grayburg.view;
 namespace Grayburg.core;
 
 /// <summary>
-/// The game clock: an hour every 40 s, a new day at midnight (and an autosave with it), and a fast tick that rolls
-/// overshooting hours into the next day and keeps the information dialog current. It also serves
-/// the information tab.
+/// The game clock: an hour every 40 s, a new day at midnight (and an autosave with it), and a
+/// fast tick that rolls overshooting hours into the next day and keeps the information dialog
+/// current. It also serves the information tab.
 /// </summary>
 public sealed partial class roleInfo : Component
 {

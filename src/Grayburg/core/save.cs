@@ -6,8 +6,8 @@ namespace Grayburg.core;
 /// <summary>
 /// The game in progress as seven files in the save folder: written when the player goes back to
 /// the menu (or closes the window) and autosaved during play, read when the main screen continues
-/// a game. It also rides on
-/// the main screen to tell the player, once everything has started, what a load could not read.
+/// a game. It also rides on the main screen to tell the player, once everything has started, what
+/// a load could not read.
 /// </summary>
 public sealed class save : Component
 {
