@@ -11,7 +11,7 @@ if (args.Length > 0 && args[0] == "autosave")
     var count = args.Length > 1 && int.TryParse(args[1], out var c) && c > 0 ? c : 20;
     AutosaveRun.Run(saves, 3); // warm-up: JIT, definitions, the save thread
     Console.WriteLine(JsonSerializer.Serialize(AutosaveRun.Run(saves, count)));
-    Directory.Delete(saves.Directory, true);
+    RemoveSaves();
     return;
 }
 var fight = args.Length > 0 && args[0] == "fight";
@@ -46,3 +46,11 @@ Console.WriteLine(fight
         perFrame.microsecondsPerFrame,
         perFrame.bytesAllocatedPerFrame,
     }));
+RemoveSaves();
+
+// The survival loop autosaves too: its files go with the run, once the save thread is done.
+void RemoveSaves()
+{
+    Grayburg.core.save.WaitForPending();
+    Directory.Delete(saves.Directory, true);
+}
