@@ -67,6 +67,30 @@ public class AutosaveTests
         Assert.Equal(["木料x5", "金属x2"], goodsList.Select(RowLabel));
     }
 
+    [Theory]
+    [InlineData(3, false, false)]  // among the temporaries
+    [InlineData(3, true, false)]   // a temporary torn
+    [InlineData(10, false, true)]  // right after the commit record
+    [InlineData(13, false, true)]  // while the files are swapped in
+    public void A_crash_during_an_autosave_costs_at_most_that_save(int survives, bool torn, bool kept)
+    {
+        using var h = GameHarness.MainScreen();
+        Add("木料", 5);
+        h.RunFor(180);
+        Assert.Contains("木料", Written(h)[0]);
+        Add("金属", 2);
+        var dying = new DyingDisk(new FolderDisk(h.Saves), survives, torn);
+        save.Disk = dying;
+        h.RunFor(180);
+        save.WaitForPending();
+        Assert.True(dying.Died);
+
+        using var again = h.Restart();
+        Continue(again);
+        Assert.Equal(kept ? ["木料x5", "金属x2"] : ["木料x5"], goodsList.Select(RowLabel));
+        Assert.DoesNotContain(Directory.GetFiles(again.Saves.Directory), f => f.EndsWith(".tmp") || f.EndsWith(SaveSet.CommitRecord));
+    }
+
     [Fact]
     public void A_new_day_starts_the_three_minutes_again()
     {
