@@ -219,7 +219,7 @@ public class AutosaveTests
     {
         using var h = GameHarness.MainScreen(); // a new game
         PutGolden(h); // the game before
-        var disk = new HeldDisk(new FolderDisk(h.Saves)) { FailingWrites = 1 };
+        using var disk = new HeldDisk(new FolderDisk(h.Saves)) { FailingWrites = 1 };
         save.Disk = disk;
         h.RunFor(180); // the first autosave, held, fails once let go
         disk.WaitUntilHeld();
@@ -243,7 +243,7 @@ public class AutosaveTests
     public async Task Back_to_the_menu_while_an_autosave_is_being_written_waits_for_it_and_writes_the_newer_game()
     {
         using var h = GameHarness.MainScreen();
-        var disk = new HeldDisk(new FolderDisk(h.Saves));
+        using var disk = new HeldDisk(new FolderDisk(h.Saves));
         save.Disk = disk;
         Add("木料", 5);
         h.RunFor(180); // the autosave waits on the held disk
@@ -269,7 +269,7 @@ public class AutosaveTests
 /// on a full disk; it counts the saves that reached their commit record and how many operations
 /// were ever under way at once.
 /// </summary>
-sealed class HeldDisk(ISaveDisk disk) : ISaveDisk
+sealed class HeldDisk(ISaveDisk disk) : ISaveDisk, IDisposable
 {
     readonly ManualResetEventSlim open = new(false);
     readonly ManualResetEventSlim held = new(false);
@@ -282,6 +282,9 @@ sealed class HeldDisk(ISaveDisk disk) : ISaveDisk
     public int Commits => Volatile.Read(ref commits);
 
     public void Let() => open.Set();
+
+    /// <summary>A test that fails while a write is held must not leave the save thread waiting for ever.</summary>
+    public void Dispose() => Let();
 
     /// <summary>Returns once a write is waiting to be let go.</summary>
     public void WaitUntilHeld() => Assert.True(held.Wait(TimeSpan.FromSeconds(10)), "no write came to the disk");
