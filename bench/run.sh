@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# The benchmark: headless game days per second and a headless fight, then the real window
+# The benchmark: headless game days per second, a headless fight and the frames that autosave, then the real window
 # (uncapped, on the main screen and in a fight) beside an empty MonoGame window on the same
 # machine. Prints one JSON line each.
 # Runs under its own Xvfb when no DISPLAY is set.
@@ -12,6 +12,7 @@ dotnet build -c Release -v q -nologo src/Grayburg.Desktop >/dev/null
 
 echo "headless:       $(dotnet bench/Grayburg.Bench/bin/Release/net10.0/Grayburg.Bench.dll 30)"
 echo "headless fight: $(dotnet bench/Grayburg.Bench/bin/Release/net10.0/Grayburg.Bench.dll fight 120)"
+echo "autosave:       $(dotnet bench/Grayburg.Bench/bin/Release/net10.0/Grayburg.Bench.dll autosave 20)"
 
 if [ -z "${DISPLAY:-}" ]; then
   export DISPLAY=:95

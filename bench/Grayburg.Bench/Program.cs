@@ -3,8 +3,17 @@ using System.Text.Json;
 using Grayburg.view;
 
 // Headless, one JSON line: `[DAYS]` game days of the survival loop per second of wall time, the
-// survivor kept fed; `fight [SECONDS]` frames per second of a long fight.
+// survivor kept fed; `fight [SECONDS]` frames per second of a long fight; `autosave [COUNT]` the
+// game-thread time of the frames that autosave and the save thread's time for each.
 var saves = new SaveFolder(Directory.CreateTempSubdirectory("grayburg-bench-").FullName);
+if (args.Length > 0 && args[0] == "autosave")
+{
+    var count = args.Length > 1 && int.TryParse(args[1], out var c) && c > 0 ? c : 20;
+    AutosaveRun.Run(saves, 3); // warm-up: JIT, definitions, the save thread
+    Console.WriteLine(JsonSerializer.Serialize(AutosaveRun.Run(saves, count)));
+    RemoveSaves();
+    return;
+}
 var fight = args.Length > 0 && args[0] == "fight";
 var amount = args.Length > (fight ? 1 : 0) && int.TryParse(args[fight ? 1 : 0], out var n) && n > 0 ? n : fight ? 120 : 30;
 
@@ -37,3 +46,11 @@ Console.WriteLine(fight
         perFrame.microsecondsPerFrame,
         perFrame.bytesAllocatedPerFrame,
     }));
+RemoveSaves();
+
+// The survival loop autosaves too: its files go with the run, once the save thread is done.
+void RemoveSaves()
+{
+    Grayburg.core.save.WaitForPending();
+    Directory.Delete(saves.Directory, true);
+}

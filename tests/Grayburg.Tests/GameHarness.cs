@@ -11,7 +11,7 @@ namespace Grayburg.Tests;
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
-    readonly string folder = Directory.CreateTempSubdirectory("grayburg-test-").FullName;
+    readonly string folder;
 
     public Engine Engine { get; }
     public SaveFolder Saves { get; }
@@ -19,9 +19,10 @@ public sealed class GameHarness : IDisposable
     /// <summary>The seed of the streams a test leaves unscripted, so that every run draws the same.</summary>
     const int DiceSeed = 7;
 
-    GameHarness(int scene, DiceScript[] scripts)
+    GameHarness(int scene, DiceScript[] scripts, string? folder = null)
     {
-        Saves = new SaveFolder(folder);
+        this.folder = folder ?? Directory.CreateTempSubdirectory("grayburg-test-").FullName;
+        Saves = new SaveFolder(this.folder);
         Log.Clear();
         GameState.Reset(Saves);
         Dice.Reset(DiceSeed);
@@ -39,6 +40,12 @@ public sealed class GameHarness : IDisposable
 
     /// <summary>The main screen of a new game, entered straight, with the given streams scripted.</summary>
     public static GameHarness MainScreen(params DiceScript[] dice) => new(GameScreens.Main, dice);
+
+    /// <summary>
+    /// The process died and the game is started again on the same save folder, at the menu. What
+    /// the save worker had been given is on the disk by then, as it would be had it finished.
+    /// </summary>
+    public GameHarness Restart() => new(GameScreens.Menu, [], folder);
 
     public Node Root => Engine.Root!;
     public Node Node(string path) => Root.Find(path);
@@ -59,6 +66,7 @@ public sealed class GameHarness : IDisposable
 
     public void Dispose()
     {
+        save.WaitForPending(); // nothing may be writing into the folder as it goes
         try { Directory.Delete(folder, true); } catch (IOException) { }
     }
 }

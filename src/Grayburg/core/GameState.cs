@@ -30,6 +30,7 @@ public sealed class GameState
     /// <summary>A fresh process: start-up and every test.</summary>
     public static void Reset(SaveFolder saves)
     {
+        save.WaitForPending(); // a save of the state before must not land in this one's folder
         Current = new GameState(saves);
         Dice.Reset();
     }
@@ -129,6 +130,7 @@ public sealed class GameState
     /// </summary>
     public void NewGame()
     {
+        save.WaitForPending(); // a save still being written may set the flags renewed here
         goodsList = new();
         roleInfoDetails = FreshClocks();
         RenewRecipes();

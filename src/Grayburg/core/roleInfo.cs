@@ -4,9 +4,9 @@ using Grayburg.view;
 namespace Grayburg.core;
 
 /// <summary>
-/// The game clock: an hour every 40 s, a new day at midnight, and a fast tick that rolls
-/// overshooting hours into the next day and keeps the information dialog current. It also serves
-/// the information tab.
+/// The game clock: an hour every 40 s, a new day at midnight (and an autosave with it), and a
+/// fast tick that rolls overshooting hours into the next day and keeps the information dialog
+/// current. It also serves the information tab.
 /// </summary>
 public sealed partial class roleInfo : Component
 {
@@ -50,6 +50,7 @@ public sealed partial class roleInfo : Component
         creatHint.hint(NewDayHint);
         root.Find(MainPaths.RadioNews).Show();
         radioMsg(clock.Day);
+        GameState.Current.screen.autoSave?.NewDayBegan();
     }
 
     void stateSameDay()

@@ -5,8 +5,9 @@ namespace Grayburg.core;
 
 /// <summary>
 /// The game in progress as seven files in the save folder: written when the player goes back to
-/// the menu (or closes the window), read when the main screen continues a game. It also rides on
-/// the main screen to tell the player, once everything has started, what a load could not read.
+/// the menu (or closes the window) and autosaved during play, read when the main screen continues
+/// a game. It also rides on the main screen to tell the player, once everything has started, what
+/// a load could not read.
 /// </summary>
 public sealed class save : Component
 {
@@ -41,28 +42,47 @@ public sealed class save : Component
 
     /// <summary>
     /// Writes all seven files: the survivors with the gauges as they are now, the clock records
-    /// with the number of monsters on the map. False (and the player told) when it could not be
-    /// done; the files from before are then still whole.
+    /// with the number of monsters on the map. It follows any autosave still being written, and
+    /// waits for the disk. False (and the player told) when it could not be done; the files from
+    /// before are then still whole.
     /// </summary>
     public static bool saveData()
     {
+        Exception? failure;
         try
         {
-            TakeGauges();
-            CountMonsters();
-            Grayburg.inventory.Boosts.BeforeSave();
-            var files = SaveFiles.All.Select(p => (p.File, p.Write())).ToList();
-            SaveSet.Commit(Disk, files, newGame: firstOfGame);
-            firstOfGame = false;
+            failure = SaveWorker.SaveNow(Game, Disk, Snapshot());
         }
         catch (Exception e) when (e is not MissingNodeException)
         {
-            Log.Line($"保存存档失败: {e.GetType().Name}: {e.Message}");
-            creatHint.hint(e is UnauthorizedAccessException ? SaveRefused : SaveFailed);
+            failure = e;
+        }
+        if (failure != null)
+        {
+            Log.Line($"保存存档失败: {failure.GetType().Name}: {failure.Message}");
+            creatHint.hint(failure is UnauthorizedAccessException ? SaveRefused : SaveFailed);
             return false;
         }
         creatHint.hint(Saved);
         return true;
+    }
+
+    /// <summary>
+    /// The autosave: the same seven files, taken now, written by the save worker while play goes
+    /// on. Nothing is shown; a failure is told once by <see cref="autoSave"/>.
+    /// </summary>
+    public static void autoSaveData() => SaveWorker.Autosave(Game, Disk, Snapshot());
+
+    /// <summary>Waits until no save is being written, before anything else touches the save folder.</summary>
+    public static void WaitForPending() => SaveWorker.WaitForPending();
+
+    /// <summary>The seven files' texts for the game as it is at this moment.</summary>
+    static List<(string File, string Text)> Snapshot()
+    {
+        TakeGauges();
+        CountMonsters();
+        Grayburg.inventory.Boosts.BeforeSave();
+        return SaveFiles.All.Select(p => (p.File, p.Write())).ToList();
     }
 
     /// <summary>
@@ -72,6 +92,7 @@ public sealed class save : Component
     /// </summary>
     public static void loadData()
     {
+        WaitForPending();
         Game.loadNotice = null;
         firstOfGame = false;
         var disk = Disk;
@@ -117,6 +138,7 @@ public sealed class save : Component
     /// <summary>Whether there is a game to continue: the five files are all in the save folder.</summary>
     public static bool HasSave()
     {
+        WaitForPending();
         try
         {
             return SaveSet.HasSave(Disk);
@@ -131,6 +153,7 @@ public sealed class save : Component
     /// <summary>The game over's end of the save: the five files go, the workbench and bonus files stay.</summary>
     public static void deleteSave()
     {
+        WaitForPending();
         try
         {
             SaveSet.DeleteFive(Disk);

@@ -10,15 +10,6 @@ namespace Grayburg.Tests.saves;
 /// <summary>What one game must not leave to the next, nor a sitting to the one after.</summary>
 public class BetweenGamesTests
 {
-    static void NewGame(GameHarness h, string talent)
-    {
-        h.Press("play");
-        h.RunFor(2.1);
-        for (int p = 1; p <= 5; p++) h.Press("story/panel/section_" + p + "/next");
-        h.Press(talent + "/choose");
-        h.RunFor(6.5);
-    }
-
     [Fact]
     public void Closing_the_window_after_death_leaves_no_game_to_continue()
     {

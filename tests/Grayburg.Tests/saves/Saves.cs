@@ -77,6 +77,16 @@ static class Saves
         Assert.Equal(Grayburg.screens.GameScreens.Main, h.Engine.Scene);
     }
 
+    /// <summary>From the menu: a new game, through the story and the talent choice, into the main screen.</summary>
+    public static void NewGame(GameHarness h, string talent)
+    {
+        h.Press("play");
+        h.RunFor(2.1);
+        for (int p = 1; p <= 5; p++) h.Press("story/panel/section_" + p + "/next");
+        h.Press(talent + "/choose");
+        h.RunFor(6.5);
+    }
+
     /// <summary>The hints showing now.</summary>
     public static string[] Hints(GameHarness h) =>
         h.Node("hint").Children.Where(c => !c.IsDestroyed).Select(c => c.GetText()).ToArray();
