@@ -11,7 +11,8 @@
 # PREVIEW=DIR also writes DIR/figures.png: every figure at full size and at map-row icon size
 # (64x80) on the fight screen's panel colour, and DIR/places.png: every banner at full and at
 # half size on the same colour, and DIR/scenes-ground.png and DIR/scenes-panel.png: every house,
-# map and menu picture at full and at half size on the ground and on the panel colour.
+# map and menu picture at full and at half size on the ground and on the panel colour, and
+# DIR/home-dusk.png and DIR/home-night.png: the room with every station picture laid in its rect.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 SRC=art/figures
@@ -168,6 +169,35 @@ if [[ -n ${PREVIEW:-} ]]; then
     rsvg-convert -f png -o "${sheet%.svg}.png" "$sheet"
     echo "make-pictures: preview in ${sheet%.svg}.png"
   done
+  # The home scene put together as the game lays it out (the stations' rects from the scene's
+  # top-left), once at dusk with the fire lit and the collector full, once at night, cold and broken.
+  if [[ -n ${seen[houseRoom]:-} ]]; then
+    for look in "dusk:houseWindowDusk houseStoveLit houseCollectorFull" "night:houseWindowNight houseStove houseCollectorBroken"; do
+      read -r window stove collector <<<"${look#*:}"
+      sheet="$PREVIEW/home-${look%%:*}.svg"
+      {
+        echo "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"720\" height=\"912\">"
+        while read -r name x y w h; do
+          echo "<image href=\"data:image/png;base64,$(base64 -w0 "$OUT/$name.png")\" x=\"$x\" y=\"$y\" width=\"$w\" height=\"$h\"/>"
+        done <<RECTS
+houseRoom 0 0 720 912
+$window 248 56 224 176
+houseDoor 32 112 176 280
+houseNotepad 512 80 144 144
+houseBed 32 420 272 220
+$stove 448 392 208 248
+houseWorkbench 40 696 320 152
+houseRadio 472 712 160 136
+$collector 384 264 304 112
+RECTS
+        echo "</svg>"
+      } >"$sheet"
+      rsvg-convert -f png -o "${sheet%.svg}.png" "$sheet"
+      echo "make-pictures: preview in ${sheet%.svg}.png"
+    done
+  fi
 fi
 
-echo "make-pictures: wrote $((${#sources[@]} + ${#places[@]} + ${#scenes[@]})) pictures to $OUT and ${#ICON_SIZES[@]} icons to $ICONS"
+icons=0
+[[ -z ${seen[icon]:-} ]] || icons=${#ICON_SIZES[@]}
+echo "make-pictures: wrote $((${#sources[@]} + ${#places[@]} + ${#scenes[@]})) pictures to $OUT and $icons icons to $ICONS"
