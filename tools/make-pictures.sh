@@ -86,6 +86,9 @@ for svg in "${places[@]}" "${scenes[@]}"; do
   rsvg-convert -f png -w "$pw" -h "$ph" -o "$OUT/$name.png.tmp" "$svg"
   mv "$OUT/$name.png.tmp" "$OUT/$name.png"
 done
+for name in "${!want[@]}"; do
+  [[ -n ${seen[$name]:-} ]] || { echo "make-pictures: no source for $name (art/house, art/map or art/menu)" >&2; exit 1; }
+done
 
 # The window icon: the same source, rendered again at each size the desktop asks for.
 if [[ -n ${seen[icon]:-} ]]; then
