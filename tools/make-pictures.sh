@@ -56,6 +56,9 @@ declare -A want=(
   [houseCollector]="304 112" [houseCollectorBroken]="304 112" [houseCollectorFull]="304 112"
   [townMap]="720 800" [menuArt]="720 1280" [title]="480 200" [icon]="256 256"
 )
+for name in "${!want[@]}"; do
+  [[ -n ${seen[$name]:-} ]] || { echo "make-pictures: no source for $name (art/house, art/map or art/menu)" >&2; exit 1; }
+done
 
 for svg in "${sources[@]}"; do
   name=$(basename "$svg" .svg)
@@ -68,7 +71,7 @@ for svg in "${sources[@]}"; do
   mv "$OUT/$name.png.tmp" "$OUT/$name.png"
 done
 
-# A place declares its own size on the root element; its viewBox must match it.
+# A place or a scene declares its own size on the root element; its viewBox must match it.
 size_of() {
   sed -n 's/.*<svg [^>]*width="\([0-9]*\)" height="\([0-9]*\)" viewBox="0 0 \1 \2".*/\1 \2/p' "$1" | head -n 1
 }
@@ -86,18 +89,13 @@ for svg in "${places[@]}" "${scenes[@]}"; do
   rsvg-convert -f png -w "$pw" -h "$ph" -o "$OUT/$name.png.tmp" "$svg"
   mv "$OUT/$name.png.tmp" "$OUT/$name.png"
 done
-for name in "${!want[@]}"; do
-  [[ -n ${seen[$name]:-} ]] || { echo "make-pictures: no source for $name (art/house, art/map or art/menu)" >&2; exit 1; }
-done
 
 # The window icon: the same source, rendered again at each size the desktop asks for.
-if [[ -n ${seen[icon]:-} ]]; then
-  mkdir -p "$ICONS"
-  for n in "${ICON_SIZES[@]}"; do
-    rsvg-convert -f png -w "$n" -h "$n" -o "$ICONS/icon-$n.png.tmp" "${seen[icon]}"
-    mv "$ICONS/icon-$n.png.tmp" "$ICONS/icon-$n.png"
-  done
-fi
+mkdir -p "$ICONS"
+for n in "${ICON_SIZES[@]}"; do
+  rsvg-convert -f png -w "$n" -h "$n" -o "$ICONS/icon-$n.png.tmp" "${seen[icon]}"
+  mv "$ICONS/icon-$n.png.tmp" "$ICONS/icon-$n.png"
+done
 
 if [[ -n ${PREVIEW:-} ]]; then
   mkdir -p "$PREVIEW"
@@ -174,15 +172,14 @@ if [[ -n ${PREVIEW:-} ]]; then
   done
   # The home scene put together as the game lays it out (the stations' rects from the scene's
   # top-left), once at dusk with the fire lit and the collector full, once at night, cold and broken.
-  if [[ -n ${seen[houseRoom]:-} ]]; then
-    for look in "dusk:houseWindowDusk houseStoveLit houseCollectorFull" "night:houseWindowNight houseStove houseCollectorBroken"; do
-      read -r window stove collector <<<"${look#*:}"
-      sheet="$PREVIEW/home-${look%%:*}.svg"
-      {
-        echo "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"720\" height=\"912\">"
-        while read -r name x y w h; do
-          echo "<image href=\"data:image/png;base64,$(base64 -w0 "$OUT/$name.png")\" x=\"$x\" y=\"$y\" width=\"$w\" height=\"$h\"/>"
-        done <<RECTS
+  for look in "dusk:houseWindowDusk houseStoveLit houseCollectorFull" "night:houseWindowNight houseStove houseCollectorBroken"; do
+    read -r window stove collector <<<"${look#*:}"
+    sheet="$PREVIEW/home-${look%%:*}.svg"
+    {
+      echo "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"720\" height=\"912\">"
+      while read -r name x y w h; do
+        echo "<image href=\"data:image/png;base64,$(base64 -w0 "$OUT/$name.png")\" x=\"$x\" y=\"$y\" width=\"$w\" height=\"$h\"/>"
+      done <<RECTS
 houseRoom 0 0 720 912
 $window 248 56 224 176
 houseDoor 32 112 176 280
@@ -193,14 +190,11 @@ houseWorkbench 40 696 320 152
 houseRadio 472 712 160 136
 $collector 384 264 304 112
 RECTS
-        echo "</svg>"
-      } >"$sheet"
-      rsvg-convert -f png -o "${sheet%.svg}.png" "$sheet"
-      echo "make-pictures: preview in ${sheet%.svg}.png"
-    done
-  fi
+      echo "</svg>"
+    } >"$sheet"
+    rsvg-convert -f png -o "${sheet%.svg}.png" "$sheet"
+    echo "make-pictures: preview in ${sheet%.svg}.png"
+  done
 fi
 
-icons=0
-[[ -z ${seen[icon]:-} ]] || icons=${#ICON_SIZES[@]}
-echo "make-pictures: wrote $((${#sources[@]} + ${#places[@]} + ${#scenes[@]})) pictures to $OUT and $icons icons to $ICONS"
+echo "make-pictures: wrote $((${#sources[@]} + ${#places[@]} + ${#scenes[@]})) pictures to $OUT and ${#ICON_SIZES[@]} icons to $ICONS"
