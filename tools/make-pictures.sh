@@ -1,17 +1,26 @@
 #!/usr/bin/env bash
 # Renders the hand-written SVG pictures of Grayburg to PNG with rsvg-convert alone.
 # Sources: art/figures/<name>.svg (the fight figures, the opponents and the survivor, 320x400, transparent background);
-#          art/places/<name>.svg  (the places' banners, wide header strips, at the size each declares).
-# Output:  src/Grayburg.Desktop/assets/pictures/<name>.png at the source's own size.
+#          art/places/<name>.svg  (the places' banners, wide header strips, at the size each declares);
+#          art/house/<name>.svg   (the safe house: the room and one picture per station, each at its station's size);
+#          art/map/<name>.svg     (the town map behind the list of places);
+#          art/menu/<name>.svg    (the menu's key art, the lettered title and the game's icon).
+# Output:  src/Grayburg.Desktop/assets/pictures/<name>.png at the source's own size; the icon also
+#          at 16, 32, 48, 64 and 128 px to src/Grayburg.Desktop/assets/icons/icon-<n>.png.
 # Deterministic and idempotent: the same sources give the same bytes on every run.
 # PREVIEW=DIR also writes DIR/figures.png: every figure at full size and at map-row icon size
 # (64x80) on the fight screen's panel colour, and DIR/places.png: every banner at full and at
-# half size on the same colour, for checking them by eye.
+# half size on the same colour, and DIR/scenes-ground.png and DIR/scenes-panel.png: every house,
+# map and menu picture at full and at half size on the ground and on the panel colour, and
+# DIR/home-dusk.png and DIR/home-night.png: the room with every station picture laid in its rect.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 SRC=art/figures
 PLACES=art/places
+SCENES=(art/house art/map art/menu)
 OUT=src/Grayburg.Desktop/assets/pictures
+ICONS=src/Grayburg.Desktop/assets/icons
+ICON_SIZES=(16 32 48 64 128)
 W=320
 H=400
 command -v rsvg-convert >/dev/null || {
@@ -25,12 +34,30 @@ sources=("$SRC"/*.svg)
 ((${#sources[@]})) || { echo "make-pictures: no sources in $SRC" >&2; exit 1; }
 
 places=("$PLACES"/*.svg)
-for svg in "${sources[@]}" "${places[@]}"; do
+scenes=()
+for dir in "${SCENES[@]}"; do scenes+=("$dir"/*.svg); done
+# Every picture lands in the same folder, so no two sources may share a name.
+declare -A seen=()
+for svg in "${sources[@]}" "${places[@]}" "${scenes[@]}"; do
   name=$(basename "$svg" .svg)
-  [[ ! -e $SRC/$name.svg || ! -e $PLACES/$name.svg ]] || {
-    echo "make-pictures: $name is both a figure and a place" >&2
+  [[ -z ${seen[$name]:-} ]] || {
+    echo "make-pictures: $name is both ${seen[$name]} and $svg" >&2
     exit 1
   }
+  seen[$name]=$svg
+done
+
+# The house's pictures are laid into fixed rects of the home scene (720x912), the map and the
+# menu into theirs: a source must declare exactly the size of the node it fills.
+declare -A want=(
+  [houseRoom]="720 912" [houseDoor]="176 280" [houseNotepad]="144 144" [houseBed]="272 220"
+  [houseWindowDay]="224 176" [houseWindowDusk]="224 176" [houseWindowNight]="224 176"
+  [houseStove]="208 248" [houseStoveLit]="208 248" [houseWorkbench]="320 152" [houseRadio]="160 136"
+  [houseCollector]="304 112" [houseCollectorBroken]="304 112" [houseCollectorFull]="304 112"
+  [townMap]="720 800" [menuArt]="720 1280" [title]="480 200" [icon]="256 256"
+)
+for name in "${!want[@]}"; do
+  [[ -n ${seen[$name]:-} ]] || { echo "make-pictures: no source for $name (art/house, art/map or art/menu)" >&2; exit 1; }
 done
 
 for svg in "${sources[@]}"; do
@@ -44,19 +71,30 @@ for svg in "${sources[@]}"; do
   mv "$OUT/$name.png.tmp" "$OUT/$name.png"
 done
 
-# A place declares its own size on the root element; its viewBox must match it.
+# A place or a scene declares its own size on the root element; its viewBox must match it.
 size_of() {
   sed -n 's/.*<svg [^>]*width="\([0-9]*\)" height="\([0-9]*\)" viewBox="0 0 \1 \2".*/\1 \2/p' "$1" | head -n 1
 }
-for svg in "${places[@]}"; do
+for svg in "${places[@]}" "${scenes[@]}"; do
   name=$(basename "$svg" .svg)
   read -r pw ph <<<"$(size_of "$svg")" || true
   [[ -n ${pw:-} && -n ${ph:-} ]] || {
     echo "make-pictures: $svg declares no size (width, height and a matching viewBox on <svg>)" >&2
     exit 1
   }
+  [[ -z ${want[$name]:-} || ${want[$name]} == "$pw $ph" ]] || {
+    echo "make-pictures: $svg is ${pw}x$ph, its node is ${want[$name]/ /x}" >&2
+    exit 1
+  }
   rsvg-convert -f png -w "$pw" -h "$ph" -o "$OUT/$name.png.tmp" "$svg"
   mv "$OUT/$name.png.tmp" "$OUT/$name.png"
+done
+
+# The window icon: the same source, rendered again at each size the desktop asks for.
+mkdir -p "$ICONS"
+for n in "${ICON_SIZES[@]}"; do
+  rsvg-convert -f png -w "$n" -h "$n" -o "$ICONS/icon-$n.png.tmp" "${seen[icon]}"
+  mv "$ICONS/icon-$n.png.tmp" "$ICONS/icon-$n.png"
 done
 
 if [[ -n ${PREVIEW:-} ]]; then
@@ -100,6 +138,63 @@ if [[ -n ${PREVIEW:-} ]]; then
     rsvg-convert -f png -o "$PREVIEW/places.png" "$sheet"
     echo "make-pictures: preview in $PREVIEW/places.png"
   fi
+  # The scenes in rows at full and half size, with the icon's small renders, on each background.
+  for bg in ground:#111314 panel:#17191b; do
+    sheet="$PREVIEW/scenes-${bg%%:*}.svg"
+    x=16 y=16 rowh=0 maxw=0
+    {
+      for svg in "${scenes[@]}"; do
+        read -r pw ph <<<"$(size_of "$svg")"
+        ((x + pw + pw / 2 + 32 <= 2200)) || { x=16; y=$((y + rowh + 16)); rowh=0; }
+        png="data:image/png;base64,$(base64 -w0 "$OUT/$(basename "$svg" .svg).png")"
+        echo "<image href=\"$png\" x=\"$x\" y=\"$y\" width=\"$pw\" height=\"$ph\"/>"
+        echo "<image href=\"$png\" x=\"$((x + pw + 8))\" y=\"$y\" width=\"$((pw / 2))\" height=\"$((ph / 2))\"/>"
+        x=$((x + pw + pw / 2 + 32))
+        ((ph > rowh)) && rowh=$ph
+        ((x > maxw)) && maxw=$x
+      done
+      for n in "${ICON_SIZES[@]}"; do
+        [[ -e $ICONS/icon-$n.png ]] || continue
+        echo "<image href=\"data:image/png;base64,$(base64 -w0 "$ICONS/icon-$n.png")\" x=\"$x\" y=\"$y\" width=\"$n\" height=\"$n\"/>"
+        x=$((x + n + 16))
+      done
+      ((x > maxw)) && maxw=$x
+    } >"$sheet.body"
+    {
+      echo "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"$maxw\" height=\"$((y + rowh + 16))\">"
+      echo "<rect width=\"100%\" height=\"100%\" fill=\"${bg#*:}\"/>"
+      cat "$sheet.body"
+      echo "</svg>"
+    } >"$sheet"
+    rm "$sheet.body"
+    rsvg-convert -f png -o "${sheet%.svg}.png" "$sheet"
+    echo "make-pictures: preview in ${sheet%.svg}.png"
+  done
+  # The home scene put together as the game lays it out (the stations' rects from the scene's
+  # top-left), once at dusk with the fire lit and the collector full, once at night, cold and broken.
+  for look in "dusk:houseWindowDusk houseStoveLit houseCollectorFull" "night:houseWindowNight houseStove houseCollectorBroken"; do
+    read -r window stove collector <<<"${look#*:}"
+    sheet="$PREVIEW/home-${look%%:*}.svg"
+    {
+      echo "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"720\" height=\"912\">"
+      while read -r name x y w h; do
+        echo "<image href=\"data:image/png;base64,$(base64 -w0 "$OUT/$name.png")\" x=\"$x\" y=\"$y\" width=\"$w\" height=\"$h\"/>"
+      done <<RECTS
+houseRoom 0 0 720 912
+$window 248 56 224 176
+houseDoor 32 112 176 280
+houseNotepad 512 80 144 144
+houseBed 32 420 272 220
+$stove 448 392 208 248
+houseWorkbench 40 696 320 152
+houseRadio 472 712 160 136
+$collector 384 264 304 112
+RECTS
+      echo "</svg>"
+    } >"$sheet"
+    rsvg-convert -f png -o "${sheet%.svg}.png" "$sheet"
+    echo "make-pictures: preview in ${sheet%.svg}.png"
+  done
 fi
 
-echo "make-pictures: wrote $((${#sources[@]} + ${#places[@]})) pictures to $OUT"
+echo "make-pictures: wrote $((${#sources[@]} + ${#places[@]} + ${#scenes[@]})) pictures to $OUT and ${#ICON_SIZES[@]} icons to $ICONS"
