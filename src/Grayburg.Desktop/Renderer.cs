@@ -107,8 +107,10 @@ public sealed class Renderer
 
         if (image != null)
         {
+            // A picture takes its node's opacity (a fade); over a clear colour it is drawn alone, whole.
             if (image.Picture is { Length: > 0 } name && pictures.Get(name) is { } picture)
-                batch.Draw(picture, new Rectangle(x0, y0, x1 - x0, y1 - y0), Premultiplied(Rgba.White.WithAlpha(image.Colour.A)));
+                batch.Draw(picture, new Rectangle(x0, y0, x1 - x0, y1 - y0),
+                    Premultiplied(Rgba.White.WithAlpha(image.Colour.A > 0 ? image.Colour.A : 1)));
             if (image.Border is { } border && image.BorderWidth > 0)
             {
                 var bw = Math.Max(1, (int)MathF.Round(image.BorderWidth * scaler.Scale));

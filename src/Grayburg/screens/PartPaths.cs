@@ -46,6 +46,7 @@ public static class CollectorPaths
     public const string Countdown = "Slider";
     public const string Label = "label";
     public const string Repair = "xiufu";
+    public const string Collect = "shouqu";
 }
 
 /// <summary>The sleep fade, the bed dialog's child 1.</summary>
@@ -138,4 +139,14 @@ public static class SkyPaths
 {
     public const string Rain = "rain";
     public const string Night = "night";
+}
+
+/// <summary>The house's pictures that follow the game: the window's sky and rain, the stove's fire, the collector.</summary>
+[PathsOf(GameScreens.Main, MainPaths.Home)]
+public static class HousePaths
+{
+    public const string Window = "window";
+    public const string WindowRain = "window/rain";
+    public const string Stove = "stove";
+    public const string Collector = "divertor";
 }
