@@ -96,6 +96,9 @@ for n in "${ICON_SIZES[@]}"; do
   rsvg-convert -f png -w "$n" -h "$n" -o "$ICONS/icon-$n.png.tmp" "${seen[icon]}"
   mv "$ICONS/icon-$n.png.tmp" "$ICONS/icon-$n.png"
 done
+# The window's own icon, a resource of the host: a 64 px BMP on the ground colour (the framework
+# reads no alpha from it). Needs ImageMagick.
+command -v convert >/dev/null && convert "$ICONS/icon-64.png" -background '#111314' -alpha remove BMP3:src/Grayburg.Desktop/Icon.bmp
 
 if [[ -n ${PREVIEW:-} ]]; then
   mkdir -p "$PREVIEW"
