@@ -53,6 +53,8 @@ public class MapMonsterTests
         h.RunFor(360.1);
         Assert.Equal(["丧尸", "丧尸", "丧尸"], Monsters(h));
         Assert.True(state.Besieged(h.Root));
+        h.RunFor(0.6); // and they are drawn beside the house on the town map
+        Assert.Equal(3, h.Node("scene/map/paper").Children.Count(m => m.ShownSelf && m.Image!.Picture == "zombie"));
         h.RunFor(40);
         Assert.Equal(state.BesiegedHint, h.Node("hint").Children.Last(c => !c.IsDestroyed).GetText());
         Assert.True(h.Value("state/health/Slider") < 100);
