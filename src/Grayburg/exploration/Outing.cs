@@ -3,7 +3,7 @@ using static Grayburg.core.roleInfo;
 
 namespace Grayburg.exploration;
 
-/// <summary>What a step out in the wilds costs: satiety, water and the hours it takes on every clock.</summary>
+/// <summary>What a step out of the house costs (in town or the wilds): satiety, water and the hours it takes on every clock.</summary>
 public static class Outing
 {
     public static void Pay(int hunger, int water, int hours)

@@ -23,10 +23,7 @@ public static class RoadFade
             },
             Full = () =>
             {
-                var layer = owner.SceneRoot.Find(TownPaths.BackFade);
-                owner.SceneRoot.Find(TownPaths.BackFadeLine).Hide();
-                layer.Hide();
-                layer.SetColour(Rgba.Clear);
+                WalkHome.Lift(owner.SceneRoot);
                 atEnd?.Invoke();
             },
         };

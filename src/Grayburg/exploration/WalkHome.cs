@@ -3,7 +3,7 @@ using Grayburg.view;
 
 namespace Grayburg.exploration;
 
-/// <summary>The black overlay of every walk home from the wilds.</summary>
+/// <summary>The black overlay of every way back (from a point, the town or the wilds).</summary>
 public static class WalkHome
 {
     /// <summary>The walk is over: the overlay and its caption go, and it is clear again for the next one.</summary>

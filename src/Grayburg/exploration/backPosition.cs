@@ -26,9 +26,7 @@ public sealed class backPosition : Component
     {
         state.inHome = 1;
         SceneRoot.Find(TownPaths.BackOurDoor).Play();
-        state.deductHunger(6);
-        state.deductWater(3);
-        foreach (var clock in roleInfoDetails) clock.Time += 2;
+        Outing.Pay(hunger: 6, water: 3, hours: 2);
         RoadFade.Begin(this, fade);
     }
 

@@ -37,9 +37,7 @@ public sealed class chengshi : Component
         state.inHome = 2;
         root.Find(TownPaths.TripBar).Show();
         trip.Start();
-        state.deductHunger(6);
-        state.deductWater(3);
-        foreach (var clock in roleInfoDetails) clock.Time += 2;
+        Outing.Pay(hunger: 6, water: 3, hours: 2);
     }
 
     void progressChengShi() => trip.Tick();

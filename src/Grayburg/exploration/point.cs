@@ -60,9 +60,7 @@ public sealed class point : Component
             return;
         }
         Button("goOn").Play();
-        state.deductHunger(3);
-        state.deductWater(1);
-        foreach (var clock in roleInfoDetails) clock.Time += 1;
+        Outing.Pay(hunger: 3, water: 1, hours: 1);
         root.Find(TownPaths.SearchBar).Show();
         search.Start();
         Finds.Clear(List);
@@ -115,9 +113,7 @@ public sealed class point : Component
         Finds.Clear(List);
         RoadFade.Begin(this, leave);
         if (Finds.Here(SceneRoot) is not { } place) return;
-        state.deductHunger(3 * place.ProbeItemTime);
-        foreach (var clock in roleInfoDetails) clock.Time += place.ProbeItemTime;
-        state.deductWater(3 * (place.ProbeItemTime / 2));
+        Outing.Pay(hunger: 3 * place.ProbeItemTime, water: 3 * (place.ProbeItemTime / 2), hours: place.ProbeItemTime);
     }
 
     void backProgress() => leave.Tick();
