@@ -215,8 +215,8 @@ print(f'{max(1, r - l)}x{max(1, b - t)}+{l}+{t}')" "$CANVAS_W" "$CANVAS_H" "$WID
   "$IM" "$ART/$1" -crop "$g" +repage -fuzz 6% -fill black +opaque "$6" -fill white -opaque "$6" -format '%[fx:mean]' info:
 }
 
-# press NAME BOX: a click in the middle of a canvas rect (mousedown, 0.1 s, mouseup: the mouse is
-# polled once per frame, a press shorter than a frame would be missed)
+# press NAME BOX: a click in the middle of a canvas rect, with no hold between press and release
+# (as a touchpad's tap gives it: the game must see the pair even inside one frame)
 press() {
   local px py
   read -r px py <<<"$(python3 -c "
@@ -227,10 +227,8 @@ s = min(w / cw, h / ch); ox = (w - cw * s) / 2; oy = (h - ch * s) / 2
 print(round(wx + ox + (x + bw / 2) * s), round(wy + oy + (y + bh / 2) * s))" "$CANVAS_W" "$CANVAS_H" "$WIDTH" "$HEIGHT" "$X" "$Y" "$2")"
   say "pressing $1 at screen $px,$py"
   xdotool mousemove "$px" "$py"
-  sleep 0.2
-  xdotool mousedown 1
   sleep 0.1
-  xdotool mouseup 1
+  xdotool click 1
 }
 # wait_for SECONDS: play goes on; the game must keep running
 wait_for() {

@@ -4,7 +4,6 @@ using Grayburg.screens;
 using Grayburg.view;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Microsoft.Xna.Framework.Input;
 
 namespace Grayburg.Desktop;
 
@@ -23,6 +22,9 @@ public sealed class GrayburgGame : Game
     readonly Preload preload;
     readonly PauseGate pause = new();
     readonly InputBridge input = new();
+    readonly InputQueue inputQueue = new();
+    readonly List<InputEvent> frameInput = new();
+    SdlEventWatch? inputWatch;
     readonly FrameStats? bench;
     readonly Stopwatch settingsClock = Stopwatch.StartNew();
     readonly DateTime processStart;
@@ -46,7 +48,6 @@ public sealed class GrayburgGame : Game
     long updateTicks, drawAllocated;
     float warmedScale;
     int warmDelay = -1;
-    KeyboardState lastKeys;
 
     /// <param name="preload">Start-up work begun before the window (made here if null).</param>
     public GrayburgGame(LaunchOptions options, SaveFolder saves, string settingsPath, DesktopSettings settings, DateTime processStart,
@@ -117,6 +118,7 @@ public sealed class GrayburgGame : Game
     protected override void Initialize()
     {
         base.Initialize();
+        inputWatch = SdlEventWatch.Start(inputQueue);
         if (settings.Fullscreen) SetFullscreen(true);
     }
 
@@ -158,9 +160,11 @@ public sealed class GrayburgGame : Game
     protected override void Update(GameTime gameTime)
     {
         var started = Stopwatch.GetTimestamp();
-        Keys();
         pause.OnMinimised(WindowState.IsMinimised(Window));
-        if (!pause.ShouldRun && bench == null)
+        var running = pause.ShouldRun || bench != null;
+        inputQueue.TakeAll(frameInput);
+        input.Replay(frameInput, WindowScaler(), engine, OnHostKey, toGame: running);
+        if (!running)
         {
             wasPaused = true;
             SaveSettingsIfDirty(force: false);
@@ -173,7 +177,6 @@ public sealed class GrayburgGame : Game
             ResetElapsedTime();
         }
 
-        input.Update(WindowScaler(), engine.Pointer);
         PressScripted();
         StartScriptedFight();
         engine.Frame(options.ClockRate / frameRate);
@@ -209,12 +212,10 @@ public sealed class GrayburgGame : Game
         LongFight.Begin(engine);
     }
 
-    void Keys()
+    void OnHostKey(DesktopKey key)
     {
-        var keys = Keyboard.GetState();
-        if (keys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.F11) && !lastKeys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.F11)) ToggleFullscreen();
-        if (keys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.F12) && !lastKeys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.F12)) PlayerScreenshot();
-        lastKeys = keys;
+        if (key == DesktopKey.F11) ToggleFullscreen();
+        else if (key == DesktopKey.F12) PlayerScreenshot();
     }
 
     void FollowFrameRate()
@@ -370,6 +371,7 @@ public sealed class GrayburgGame : Game
 
     protected override void UnloadContent()
     {
+        inputWatch?.Dispose();
         sound?.Dispose();
         text?.Dispose();
         pictures?.Dispose();
