@@ -36,6 +36,7 @@ public sealed class GrayburgGame : Game
     TextRenderer text = null!;
     Pictures pictures = null!;
     Renderer renderer = null!;
+    PauseVeil pauseVeil = null!;
     GlyphWarmer warmer = null!;
     DeviceSound sound = null!;
     Point windowedSize;
@@ -44,7 +45,8 @@ public sealed class GrayburgGame : Game
     int frameRate = 60;
     bool wasPaused, firstPresented, fightStarted, screenshotTaken, screenshotWanted, settingsDirty;
     string? pendingPlayerShot;
-    double settingsChangedAt, firstFrameMs;
+    double settingsChangedAt, firstFrameMs, pausedDrawnAt;
+    bool pausedRedrawWanted;
     long updateTicks, drawAllocated;
     float warmedScale;
     int warmDelay = -1;
@@ -128,6 +130,7 @@ public sealed class GrayburgGame : Game
         text = preload.Text();
         pictures = new Pictures(GraphicsDevice, Path.Combine(assets, "pictures"));
         renderer = new Renderer(GraphicsDevice, text, pictures);
+        pauseVeil = new PauseVeil(GraphicsDevice);
         warmer = new GlyphWarmer();
         sound = new DeviceSound(Path.Combine(assets, "sounds"), settings.MusicVolume, settings.EffectsVolume);
         Platform.Settings = store;
@@ -166,6 +169,7 @@ public sealed class GrayburgGame : Game
         input.Replay(frameInput, WindowScaler(), engine, OnHostKey, toGame: running);
         if (!running)
         {
+            KeepPausedDrawingCheap();
             wasPaused = true;
             SaveSettingsIfDirty(force: false);
             base.Update(gameTime);
@@ -189,6 +193,21 @@ public sealed class GrayburgGame : Game
         SaveSettingsIfDirty(force: false);
         base.Update(gameTime);
         updateTicks = Stopwatch.GetTimestamp() - started;
+    }
+
+    /// <summary>
+    /// While paused the picture stands still: it is drawn when the pause begins, after a resize, and
+    /// a few times a second for a window uncovered meanwhile; every other draw is skipped.
+    /// </summary>
+    void KeepPausedDrawingCheap()
+    {
+        var now = settingsClock.Elapsed.TotalSeconds;
+        if (!wasPaused || pausedRedrawWanted || now - pausedDrawnAt >= 0.25)
+        {
+            pausedDrawnAt = now;
+            pausedRedrawWanted = false;
+        }
+        else SuppressDraw();
     }
 
     /// <summary>The --press flags: a button pressed by path once its time of play has come.</summary>
@@ -274,6 +293,7 @@ public sealed class GrayburgGame : Game
 
     void OnResized()
     {
+        pausedRedrawWanted = true;
         if (fullscreen) return;
         var b = Window.ClientBounds;
         if (b.Width < DesktopSettings.MinWindowSide || b.Height < DesktopSettings.MinWindowSide) return;
@@ -338,6 +358,7 @@ public sealed class GrayburgGame : Game
 
         GraphicsDevice.Clear(Color.Black);
         renderer.Draw(batch, scaler, engine, warmer.Busy ? warmer : null);
+        if (pause.ShowsPause && bench == null) pauseVeil.Draw(batch, scaler, text);
         var drawTicks = Stopwatch.GetTimestamp() - started;
         var drawBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         base.Draw(gameTime);
@@ -375,6 +396,7 @@ public sealed class GrayburgGame : Game
         sound?.Dispose();
         text?.Dispose();
         pictures?.Dispose();
+        pauseVeil?.Dispose();
         base.UnloadContent();
     }
 }
