@@ -99,6 +99,9 @@ public sealed class GrayburgGame : Game
         Exiting += (_, _) => GameBoot.OnWindowClosing(engine);
     }
 
+    /// <summary>The signal that asked the process to end, if one has (read each update, on the game thread).</summary>
+    public Func<string?> QuitSignal { get; init; } = () => null;
+
     public static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
 
     static Point FitToDisplay(int width, int height)
@@ -163,6 +166,12 @@ public sealed class GrayburgGame : Game
     protected override void Update(GameTime gameTime)
     {
         var started = Stopwatch.GetTimestamp();
+        if (QuitSignal() != null)
+        {
+            // Exiting saves, here on the game thread, as a closed window does.
+            Exit();
+            return;
+        }
         pause.OnMinimised(WindowState.IsMinimised(Window));
         var running = pause.ShouldRun || bench != null;
         inputQueue.TakeAll(frameInput);
