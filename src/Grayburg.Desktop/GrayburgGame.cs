@@ -124,6 +124,7 @@ public sealed class GrayburgGame : Game
     {
         base.Initialize();
         inputWatch = SdlEventWatch.Start(inputQueue);
+        SetMinimumSize();
         if (settings.Fullscreen) SetFullscreen(true);
     }
 
@@ -155,6 +156,12 @@ public sealed class GrayburgGame : Game
             else Log.Line($"没有场景 {s}，打开第一个场景");
         }
         return GameBoot.Start(saves, scene: first, sound: output);
+    }
+
+    void SetMinimumSize()
+    {
+        try { SdlNative.SetWindowMinimumSize(Window.Handle, DesktopSettings.MinWindowWidth, DesktopSettings.MinWindowHeight); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { Log.Line($"无法设置窗口的最小尺寸: {e.Message}"); }
     }
 
     CanvasScaler WindowScaler()
@@ -305,7 +312,15 @@ public sealed class GrayburgGame : Game
         pausedRedrawWanted = true;
         if (fullscreen) return;
         var b = Window.ClientBounds;
-        if (b.Width < DesktopSettings.MinWindowSide || b.Height < DesktopSettings.MinWindowSide) return;
+        if (b.Width < DesktopSettings.MinWindowWidth || b.Height < DesktopSettings.MinWindowHeight)
+        {
+            // A window manager that ignored the minimum (or none at all): the window grows back to it.
+            if (b.Width <= 0 || b.Height <= 0) return; // minimised
+            graphics.PreferredBackBufferWidth = Math.Max(b.Width, DesktopSettings.MinWindowWidth);
+            graphics.PreferredBackBufferHeight = Math.Max(b.Height, DesktopSettings.MinWindowHeight);
+            graphics.ApplyChanges();
+            return;
+        }
         windowedSize = new Point(b.Width, b.Height);
         if (settings.WindowWidth == b.Width && settings.WindowHeight == b.Height) return;
         store.Remember(settings with { WindowWidth = b.Width, WindowHeight = b.Height });

@@ -19,6 +19,7 @@ public static class Program
     public static int Main(string[] args)
     {
         using var signals = QuitSignals.Listen();
+        WindowClass.Apply();
         DateTime processStart;
         try { using var me = Process.GetCurrentProcess(); processStart = me.StartTime; }
         catch (Exception) { processStart = DateTime.Now; }
