@@ -27,7 +27,7 @@ fail() {
   exit 1
 }
 
-for tool in dotnet xdotool xprop xwd convert python3 timeout; do
+for tool in dotnet xdotool xprop xwd xlogo convert python3 timeout; do
   command -v "$tool" >/dev/null || fail "missing tool: $tool"
 done
 IM=convert
@@ -35,6 +35,7 @@ IM=convert
 
 XVFB_PID=""
 GAME_PID=""
+OTHER_PID=""
 TMP=$(mktemp -d)
 cleanup() {
   local rc=$?
@@ -43,6 +44,7 @@ cleanup() {
     for _ in $(seq 1 50); do kill -0 "$GAME_PID" 2>/dev/null || break; sleep 0.1; done
     kill -KILL "$GAME_PID" 2>/dev/null || true
   fi
+  if [[ -n $OTHER_PID ]]; then kill -TERM "$OTHER_PID" 2>/dev/null || true; fi
   if [[ -f $TMP/data/grayburg/grayburg.log ]]; then cp "$TMP/data/grayburg/grayburg.log" "$ART/grayburg.log" || true; fi
   if [[ -n $XVFB_PID ]]; then kill -TERM "$XVFB_PID" 2>/dev/null || true; wait "$XVFB_PID" 2>/dev/null || true; fi
   rm -rf "$TMP"
@@ -435,7 +437,8 @@ GAME_PID=""
 saved
 
 # 12. SIGTERM (a logout, a service manager) saves as closing the window does, well within the few
-# seconds a desktop gives before it kills: start again, continue, and end the game by the signal.
+# seconds a desktop gives before it kills: start again, continue, pause by taking the focus away,
+# and end the game by the signal.
 start_game 2
 press accept "$ACCEPT"
 wait_for 0.5
@@ -447,6 +450,40 @@ not_blank 16-before-sigterm.png
 red=$(fraction 16-before-sigterm.png "$GX" "$GY" "$GW" "$GH" "$LIFE_RED")
 say "16-before-sigterm.png: life red covers $red of the life gauge"
 python3 -c "import sys; sys.exit(0 if float('$red') > 0.2 else 1)" || fail "the continued game is not on the main screen (life red share $red)"
+
+# Another window taking the focus pauses the game, and the window says so: the canvas dimmed, the
+# life gauge's red gone dark, 已暂停 in the text colour in the middle. Focus back, play goes on.
+TEXT_COLOUR='#e8e0d0'
+xlogo -geometry 120x120+0+0 >/dev/null 2>&1 &
+OTHER_PID=$!
+OTHER=""
+for _ in $(seq 1 50); do
+  OTHER=$(timeout 5 xdotool search --onlyvisible --class xlogo 2>/dev/null | head -n 1) || true # (it sets no pid)
+  [[ -n $OTHER ]] && break
+  sleep 0.1
+done
+[[ -n $OTHER ]] || fail "no other window to take the focus"
+xdotool windowfocus "$WID"
+wait_for 0.5
+xdotool windowfocus "$OTHER"
+wait_for 1
+shot 17-paused.png
+red=$(fraction 17-paused.png "$GX" "$GY" "$GW" "$GH" "$LIFE_RED")
+caption=$(fraction 17-paused.png 290 610 140 60 "$TEXT_COLOUR")
+say "17-paused.png: life red covers $red of the gauge, the text colour $caption of the middle"
+python3 -c "import sys; sys.exit(0 if float('$red') < 0.05 and float('$caption') > 0.03 else 1)" \
+  || fail "losing the focus did not show the pause (life red $red, caption $caption)"
+grep -q '窗口失去焦点，暂停' "$GAME_ERR" || fail "the game's log does not say it paused"
+xdotool windowfocus "$WID"
+wait_for 1
+shot 18-resumed.png
+red=$(fraction 18-resumed.png "$GX" "$GY" "$GW" "$GH" "$LIFE_RED")
+say "18-resumed.png: life red covers $red of the life gauge"
+python3 -c "import sys; sys.exit(0 if float('$red') > 0.2 else 1)" || fail "focus back did not lift the pause (life red $red)"
+
+# The signal comes while paused (a logout with the game in the background).
+xdotool windowfocus "$OTHER"
+wait_for 0.5
 for f in $SAVE_FILES; do rm -f "$SAVES/$f"; done
 kill -TERM "$GAME_PID"
 say "sent SIGTERM to the game"
@@ -457,5 +494,7 @@ GAME_PID=""
 [[ $rc -eq 0 ]] || fail "the game ended with status $rc after SIGTERM, wanted 0 (a save and an orderly exit)"
 grep -q '收到信号 SIGTERM' "$GAME_ERR" || fail "the game's log does not say it heard SIGTERM"
 saved
+kill -TERM "$OTHER_PID" 2>/dev/null || true
+OTHER_PID=""
 
 say "PASSED; artifacts in $ART"
