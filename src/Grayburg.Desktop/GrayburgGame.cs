@@ -8,8 +8,10 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Grayburg.Desktop;
 
 /// <summary>
-/// The window. Each update: input, then exactly one engine frame (the engine's clock is the game's
-/// clock), then quit if the game asked. Each draw: the tree, letterboxed into the window.
+/// The window. Each update: a quit signal ends it (saving, as a closed window does), the input
+/// queued since the last update is replayed, then exactly one engine frame (the engine's clock is
+/// the game's clock), then quit if the game asked. Each draw: the tree, letterboxed into the
+/// window, under the pause veil while paused by focus.
 /// </summary>
 public sealed class GrayburgGame : Game
 {

@@ -31,7 +31,8 @@ public sealed class InputBridge
                     Follow(e, scaler);
                     if (!toGame) break;
                     Hover(pointer);
-                    if (e.Button == InputEvent.LeftButton && inside && !downForwarded)
+                    // (a press whose release never came, lost to another window, is simply replaced)
+                    if (e.Button == InputEvent.LeftButton && inside)
                     {
                         pointer.Down(at);
                         downForwarded = true;
@@ -40,11 +41,11 @@ public sealed class InputBridge
                     break;
                 case InputKind.ButtonUp:
                     Follow(e, scaler);
-                    if (toGame && e.Button == InputEvent.LeftButton && downForwarded)
-                    {
-                        pointer.Up(at);
-                        downForwarded = false;
-                    }
+                    if (e.Button != InputEvent.LeftButton || !downForwarded) break;
+                    // Released during a pause: no click, and no drag left running after it.
+                    if (toGame) pointer.Up(at);
+                    else pointer.Cancel();
+                    downForwarded = false;
                     break;
                 case InputKind.Wheel:
                     if (toGame && known && inside) pointer.Wheel(at, e.Notches);

@@ -59,6 +59,13 @@ public sealed class Pointer
         pressed = dragViewport = null;
     }
 
+    /// <summary>A press that ends without a click (released while the game could not take it).</summary>
+    public void Cancel()
+    {
+        IsDown = dragging = false;
+        pressed = dragViewport = null;
+    }
+
     public void Wheel(Vec2 at, float notches)
     {
         var viewport = ViewportAt(at);

@@ -97,6 +97,21 @@ public class InputReplayTests
     }
 
     [Fact]
+    public void A_press_released_during_a_pause_clicks_nothing_and_one_whose_release_was_lost_is_replaced()
+    {
+        Frame(InputEvent.Move(Bar + 50, 50), InputEvent.Down(Bar + 50, 50));
+        Frame(false, InputEvent.Up(Bar + 50, 50));
+        Frame();
+        Assert.Empty(probeComponent.Calls);
+        Assert.False(engine.Pointer.IsDown);
+
+        // Pressed on a, released over another window (the up never came), then a click on b.
+        Frame(InputEvent.Move(Bar + 50, 50), InputEvent.Down(Bar + 50, 50));
+        Frame(Click(Bar + 250, 50));
+        Assert.Equal(["tock0"], probeComponent.Calls);
+    }
+
+    [Fact]
     public void The_queue_hands_over_in_order_and_drops_the_oldest_past_its_limit()
     {
         var queue = new InputQueue();
