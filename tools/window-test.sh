@@ -4,8 +4,9 @@
 # put things: the menu (accept the privacy notice, new game), the five story pages, the first
 # talent card, the main screen (checked by the life gauge's red where the gauge panel lies), back
 # to the menu (the save files appear), continue (the main screen again), a fight on the map, the
-# town, five quick clicks on the music's "+", closing the window, which must save the game once
-# more, and a second run ended by SIGTERM, which must save too. Every click is a press and release
+# town, five quick clicks on the music's "+", F11 there and back, closing the window, which must
+# save the game once more, and a second run that is paused by another window taking the focus,
+# made smaller than the minimum (it grows back) and ended by SIGTERM, which must save too. Every click is a press and release
 # with no hold. Artifacts (screenshots, game logs) go to artifacts/window-test/.
 # Needs: dotnet, Xvfb, xdotool, x11-utils (xprop), x11-apps (xwd), imagemagick, python3, libX11.
 # Usage (from anywhere): tools/window-test.sh        Exit status 0 = passed.
@@ -402,6 +403,18 @@ say "music volume: $before% before, $after% after"
 press "close the settings" "$SETTINGS_CLOSE"
 wait_for 0.6
 
+# F11, tapped as a key is (no hold), covers the screen; tapped again, gives the window back.
+geometry() { xdotool getwindowgeometry --shell "$WID" | sed -n 's/^\(WIDTH\|HEIGHT\)=//p' | paste -sd x; }
+windowed=$(geometry)
+xdotool key F11
+wait_for 1
+full=$(geometry)
+say "F11: $windowed -> $full"
+[[ $full == 1280x1024 ]] || fail "F11 did not cover the 1280x1024 screen (window $full)"
+xdotool key F11
+wait_for 1
+[[ $(geometry) == "$windowed" ]] || fail "F11 again did not give back the $windowed window (window $(geometry))"
+
 # 11. Closing the window (as a window manager asks) saves the game again before the game ends.
 for f in $SAVE_FILES; do rm -f "$SAVES/$f"; done
 python3 - "$WID" <<'PY' || fail "could not ask the window to close"
@@ -480,6 +493,14 @@ shot 18-resumed.png
 red=$(fraction 18-resumed.png "$GX" "$GY" "$GW" "$GH" "$LIFE_RED")
 say "18-resumed.png: life red covers $red of the life gauge"
 python3 -c "import sys; sys.exit(0 if float('$red') > 0.2 else 1)" || fail "focus back did not lift the pause (life red $red)"
+
+# A window made smaller than 360×640 (as a window manager that ignores the minimum would) grows
+# back to it.
+xdotool windowsize "$WID" 200 300
+wait_for 1
+small=$(geometry)
+say "resized to 200x300: the window is $small"
+[[ $small == 360x640 ]] || fail "a window resized to 200x300 is $small, wanted the minimum 360x640"
 
 # The signal comes while paused (a logout with the game in the background).
 xdotool windowfocus "$OTHER"
