@@ -62,8 +62,10 @@ public sealed class Pointer
     /// <summary>A press that ends without a click (released while the game could not take it).</summary>
     public void Cancel()
     {
-        IsDown = dragging = false;
-        pressed = dragViewport = null;
+        // All of a press's state goes, as a scene change clears it; the hover stays.
+        var hovered = Hovered;
+        Reset();
+        Hovered = hovered;
     }
 
     public void Wheel(Vec2 at, float notches)
