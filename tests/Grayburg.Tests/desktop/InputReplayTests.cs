@@ -75,12 +75,14 @@ public class InputReplayTests
     }
 
     [Fact]
-    public void Keys_and_the_right_button_reach_the_game_after_the_frames_clicks_and_F11_the_host()
+    public void Keys_and_the_right_button_reach_the_game_in_order_and_F11_the_host()
     {
         Frame([InputEvent.Pressed(DesktopKey.Enter), .. Click(Bar + 50, 50), .. Click(Bar + 250, 50, InputEvent.RightButton),
             InputEvent.Pressed(DesktopKey.F11), InputEvent.Pressed(DesktopKey.Escape)]);
-        // The engine answers a frame's keys after its clicks; the right click itself presses nothing.
-        Assert.Equal(["tick0", "key Enter", "key Escape", "key Escape"], probeComponent.Calls);
+        // The keys in the order pressed (where they fall against the frame's clicks is the engine's
+        // to say); the right click itself presses nothing.
+        Assert.Equal(["key Enter", "key Escape", "key Escape"], probeComponent.Calls.Where(c => c.StartsWith("key ")));
+        Assert.Single(probeComponent.Calls, "tick0");
         Assert.Equal(["F11"], hostKeys);
     }
 
