@@ -3,9 +3,11 @@
 # unless DISPLAY is set) and plays it as a new player would, clicking where the screen definitions
 # put things: the menu (accept the privacy notice, new game), the five story pages, the first
 # talent card, the main screen (checked by the life gauge's red where the gauge panel lies), back
-# to the menu (the save files appear), continue (the main screen again), and finally closing the
-# window, which must save the game once more. Artifacts (screenshots, game log) go to
-# artifacts/window-test/.
+# to the menu (the save files appear), continue (the main screen again), a fight on the map, the
+# town, five quick clicks on the music's "+", F11 there and back, closing the window, which must
+# save the game once more, and a second run that is paused by another window taking the focus,
+# made smaller than the minimum (it grows back) and ended by SIGTERM, which must save too. Every click is a press and release
+# with no hold. Artifacts (screenshots, game logs) go to artifacts/window-test/.
 # Needs: dotnet, Xvfb, xdotool, x11-utils (xprop), x11-apps (xwd), imagemagick, python3, libX11.
 # Usage (from anywhere): tools/window-test.sh        Exit status 0 = passed.
 set -euo pipefail
@@ -26,7 +28,7 @@ fail() {
   exit 1
 }
 
-for tool in dotnet xdotool xprop xwd convert python3 timeout; do
+for tool in dotnet xdotool xprop xwd xlogo convert python3 timeout; do
   command -v "$tool" >/dev/null || fail "missing tool: $tool"
 done
 IM=convert
@@ -34,6 +36,7 @@ IM=convert
 
 XVFB_PID=""
 GAME_PID=""
+OTHER_PID=""
 TMP=$(mktemp -d)
 cleanup() {
   local rc=$?
@@ -42,6 +45,7 @@ cleanup() {
     for _ in $(seq 1 50); do kill -0 "$GAME_PID" 2>/dev/null || break; sleep 0.1; done
     kill -KILL "$GAME_PID" 2>/dev/null || true
   fi
+  if [[ -n $OTHER_PID ]]; then kill -TERM "$OTHER_PID" 2>/dev/null || true; fi
   if [[ -f $TMP/data/grayburg/grayburg.log ]]; then cp "$TMP/data/grayburg/grayburg.log" "$ART/grayburg.log" || true; fi
   if [[ -n $XVFB_PID ]]; then kill -TERM "$XVFB_PID" 2>/dev/null || true; wait "$XVFB_PID" 2>/dev/null || true; fi
   rm -rf "$TMP"
@@ -159,6 +163,9 @@ go = rect(next(c for c in place["children"] if c.get("name") == "go"))
 out("FIRST_PLACE", (tx + rect(place)[0] + go[0], ty + tcontent["layout"].get("padding", 0) + go[1], go[2], go[3]))
 out("POINT_BACK", by_path(main, "scene/point/Scroll View/Viewport/Content/header/back"))
 out("VICTORY_OK", by_path(main, "combat/victory/Panel/ok"))
+out("SETTINGS", by_path(main, "tab/install"))
+out("MUSIC_UP", by_path(main, "dialog/installDialog/sound/music/up"))
+out("SETTINGS_CLOSE", by_path(main, "dialog/installDialog/close"))
 PY
 ) || fail "could not read the layout from src/Grayburg/screens"
 eval "$LAYOUT"
@@ -170,34 +177,45 @@ SAVE_FILES="goodData.json player.json roleInfo.json boss.json divertor.json hech
 # 4. Start the game (the built program, as `dotnet run --project src/Grayburg.Desktop -c Release` would).
 # Play time runs ten times as fast, so that the first monster comes to the map (after two
 # minutes of play) within seconds; every wait below is long enough for either rate.
-dotnet "$DLL" --clock-rate 10 >"$ART/game.stdout" 2>"$ART/game.stderr" &
-GAME_PID=$!
-say "game started (pid $GAME_PID)"
+# The music starts low, so that five steps up fit below the top.
+SETTINGS_FILE=$XDG_CONFIG_HOME/grayburg/settings.json
+mkdir -p "$(dirname "$SETTINGS_FILE")"
+printf '{"musicVolume": 0.2}\n' >"$SETTINGS_FILE"
+start_game() { # start_game RUN: the game, its window found, its first frame shown, its geometry read
+  dotnet "$DLL" --clock-rate 10 >"$ART/game$1.stdout" 2>"$ART/game$1.stderr" &
+  GAME_PID=$!
+  GAME_ERR=$ART/game$1.stderr
+  say "game started (pid $GAME_PID)"
 
-# The window: SDL's legacy WM_NAME is not searchable by xdotool --name for a Chinese title, so the
-# window is found by the game's pid and its title checked in _NET_WM_NAME.
-WID=""
-for _ in $(seq 1 300); do
-  WID=$(timeout 5 xdotool search --onlyvisible --pid "$GAME_PID" 2>/dev/null | head -n 1) || true
-  [[ -n $WID ]] && break
-  kill -0 "$GAME_PID" 2>/dev/null || fail "the game exited without a window (see $ART/game.stderr)"
-  sleep 0.1
-done
-[[ -n $WID ]] || fail "no window appeared within 30 s (see $ART/game.stderr)"
-TITLE=$(xprop -id "$WID" _NET_WM_NAME 2>/dev/null || true)
-[[ $TITLE == *'"灰堡"'* ]] || fail "window $WID has title [$TITLE], wanted 灰堡"
-say "window $WID titled 灰堡"
+  # The window: SDL's legacy WM_NAME is not searchable by xdotool --name for a Chinese title, so the
+  # window is found by the game's pid and its title checked in _NET_WM_NAME.
+  WID=""
+  for _ in $(seq 1 300); do
+    WID=$(timeout 5 xdotool search --onlyvisible --pid "$GAME_PID" 2>/dev/null | head -n 1) || true
+    [[ -n $WID ]] && break
+    kill -0 "$GAME_PID" 2>/dev/null || fail "the game exited without a window (see $GAME_ERR)"
+    sleep 0.1
+  done
+  [[ -n $WID ]] || fail "no window appeared within 30 s (see $GAME_ERR)"
+  TITLE=$(xprop -id "$WID" _NET_WM_NAME 2>/dev/null || true)
+  [[ $TITLE == *'"灰堡"'* ]] || fail "window $WID has title [$TITLE], wanted 灰堡"
+  # The window class, by which a desktop groups the game's windows and finds its launcher.
+  CLASS=$(xprop -id "$WID" WM_CLASS 2>/dev/null || true)
+  [[ $CLASS == *'"grayburg", "grayburg"'* ]] || fail "window $WID has class [$CLASS], wanted grayburg"
+  say "window $WID titled 灰堡, class grayburg"
 
-for _ in $(seq 1 300); do
-  grep -q '第一帧已显示' "$ART/game.stderr" 2>/dev/null && break
-  kill -0 "$GAME_PID" 2>/dev/null || fail "the game exited before its first frame (see $ART/game.stderr)"
-  sleep 0.1
-done
-grep -q '第一帧已显示' "$ART/game.stderr" || fail "no first frame within 30 s"
-sleep 0.5
+  for _ in $(seq 1 300); do
+    grep -q '第一帧已显示' "$GAME_ERR" 2>/dev/null && break
+    kill -0 "$GAME_PID" 2>/dev/null || fail "the game exited before its first frame (see $GAME_ERR)"
+    sleep 0.1
+  done
+  grep -q '第一帧已显示' "$GAME_ERR" || fail "no first frame within 30 s"
+  sleep 0.5
 
-eval "$(xdotool getwindowgeometry --shell "$WID")"
-say "window geometry: ${WIDTH}x${HEIGHT} at ${X},${Y}"
+  eval "$(xdotool getwindowgeometry --shell "$WID")"
+  say "window geometry: ${WIDTH}x${HEIGHT} at ${X},${Y}"
+}
+start_game 1
 
 shot() { # shot NAME: the window's area of the screen, as a PNG
   xwd -root -silent >"$TMP/screen.xwd" || fail "xwd failed"
@@ -215,29 +233,31 @@ print(f'{max(1, r - l)}x{max(1, b - t)}+{l}+{t}')" "$CANVAS_W" "$CANVAS_H" "$WID
   "$IM" "$ART/$1" -crop "$g" +repage -fuzz 6% -fill black +opaque "$6" -fill white -opaque "$6" -format '%[fx:mean]' info:
 }
 
-# press NAME BOX: a click in the middle of a canvas rect (mousedown, 0.1 s, mouseup: the mouse is
-# polled once per frame, a press shorter than a frame would be missed)
-press() {
-  local px py
-  read -r px py <<<"$(python3 -c "
+# screen_point BOX: the screen position of the middle of a canvas rect
+screen_point() {
+  python3 -c "
 import sys
 cw, ch, w, h, wx, wy = map(float, sys.argv[1:7])
 x, y, bw, bh = map(float, sys.argv[7].split(','))
 s = min(w / cw, h / ch); ox = (w - cw * s) / 2; oy = (h - ch * s) / 2
-print(round(wx + ox + (x + bw / 2) * s), round(wy + oy + (y + bh / 2) * s))" "$CANVAS_W" "$CANVAS_H" "$WIDTH" "$HEIGHT" "$X" "$Y" "$2")"
+print(round(wx + ox + (x + bw / 2) * s), round(wy + oy + (y + bh / 2) * s))" "$CANVAS_W" "$CANVAS_H" "$WIDTH" "$HEIGHT" "$X" "$Y" "$1"
+}
+# press NAME BOX: a click in the middle of a canvas rect, with no hold between press and release
+# (as a touchpad's tap gives it: the game must see the pair even inside one frame)
+press() {
+  local px py
+  read -r px py <<<"$(screen_point "$2")"
   say "pressing $1 at screen $px,$py"
   xdotool mousemove "$px" "$py"
-  sleep 0.2
-  xdotool mousedown 1
   sleep 0.1
-  xdotool mouseup 1
+  xdotool click 1
 }
 # wait_for SECONDS: play goes on; the game must keep running
 wait_for() {
   local n
   n=$(python3 -c "print(round($1 * 10))")
   for _ in $(seq 1 "$n"); do
-    kill -0 "$GAME_PID" 2>/dev/null || fail "the game exited (see $ART/game.stderr)"
+    kill -0 "$GAME_PID" 2>/dev/null || fail "the game exited (see $GAME_ERR)"
     sleep 0.1
   done
 }
@@ -364,7 +384,38 @@ shot 14-map-from-town.png
 share=$(accent_in 14-map-from-town.png "$INTO_TOWN")
 python3 -c "import sys; sys.exit(0 if float('$share') > 0.5 else 1)" || fail "leaving the town did not bring back the map"
 
-# 10. Closing the window (as a window manager asks) saves the game again before the game ends.
+# 10. The settings: five quick clicks on the music's "+" (no hold, no pause between them, so they
+# may fall into one frame) raise it five steps of a tenth, in the file the settings are kept in.
+music() { python3 -c "import json, sys; print(round(json.load(open(sys.argv[1]))['musicVolume'] * 100))" "$SETTINGS_FILE"; }
+press settings "$SETTINGS"
+wait_for 0.8
+before=$(music)
+read -r mx my <<<"$(screen_point "$MUSIC_UP")"
+say "clicking the music's + five times at screen $mx,$my"
+xdotool mousemove "$mx" "$my"
+sleep 0.1
+xdotool click --repeat 5 --delay 0 1
+wait_for 0.8
+shot 15-settings.png
+after=$(music)
+say "music volume: $before% before, $after% after"
+[[ $after -eq $((before + 50)) ]] || fail "five clicks on the music's + took it from $before% to $after%, wanted $((before + 50))%"
+press "close the settings" "$SETTINGS_CLOSE"
+wait_for 0.6
+
+# F11, tapped as a key is (no hold), covers the screen; tapped again, gives the window back.
+geometry() { xdotool getwindowgeometry --shell "$WID" | sed -n 's/^\(WIDTH\|HEIGHT\)=//p' | paste -sd x; }
+windowed=$(geometry)
+xdotool key F11
+wait_for 1
+full=$(geometry)
+say "F11: $windowed -> $full"
+[[ $full == 1280x1024 ]] || fail "F11 did not cover the 1280x1024 screen (window $full)"
+xdotool key F11
+wait_for 1
+[[ $(geometry) == "$windowed" ]] || fail "F11 again did not give back the $windowed window (window $(geometry))"
+
+# 11. Closing the window (as a window manager asks) saves the game again before the game ends.
 for f in $SAVE_FILES; do rm -f "$SAVES/$f"; done
 python3 - "$WID" <<'PY' || fail "could not ask the window to close"
 import ctypes, sys
@@ -397,5 +448,74 @@ for _ in $(seq 1 100); do kill -0 "$GAME_PID" 2>/dev/null || break; sleep 0.1; d
 kill -0 "$GAME_PID" 2>/dev/null && fail "the game did not end within 10 s of closing its window"
 GAME_PID=""
 saved
+
+# 12. SIGTERM (a logout, a service manager) saves as closing the window does, well within the few
+# seconds a desktop gives before it kills: start again, continue, pause by taking the focus away,
+# and end the game by the signal.
+start_game 2
+press accept "$ACCEPT"
+wait_for 0.5
+press continue "$CONTINUE"
+wait_for 3
+shot 16-before-sigterm.png
+not_blank 16-before-sigterm.png
+# (the fight took some of the life the gauge shows)
+red=$(fraction 16-before-sigterm.png "$GX" "$GY" "$GW" "$GH" "$LIFE_RED")
+say "16-before-sigterm.png: life red covers $red of the life gauge"
+python3 -c "import sys; sys.exit(0 if float('$red') > 0.2 else 1)" || fail "the continued game is not on the main screen (life red share $red)"
+
+# Another window taking the focus pauses the game, and the window says so: the canvas dimmed, the
+# life gauge's red gone dark, 已暂停 in the text colour in the middle. Focus back, play goes on.
+TEXT_COLOUR='#e8e0d0'
+xlogo -geometry 120x120+0+0 >/dev/null 2>&1 &
+OTHER_PID=$!
+OTHER=""
+for _ in $(seq 1 50); do
+  OTHER=$(timeout 5 xdotool search --onlyvisible --class xlogo 2>/dev/null | head -n 1) || true # (it sets no pid)
+  [[ -n $OTHER ]] && break
+  sleep 0.1
+done
+[[ -n $OTHER ]] || fail "no other window to take the focus"
+xdotool windowfocus "$WID"
+wait_for 0.5
+xdotool windowfocus "$OTHER"
+wait_for 1
+shot 17-paused.png
+red=$(fraction 17-paused.png "$GX" "$GY" "$GW" "$GH" "$LIFE_RED")
+caption=$(fraction 17-paused.png 290 610 140 60 "$TEXT_COLOUR")
+say "17-paused.png: life red covers $red of the gauge, the text colour $caption of the middle"
+python3 -c "import sys; sys.exit(0 if float('$red') < 0.05 and float('$caption') > 0.03 else 1)" \
+  || fail "losing the focus did not show the pause (life red $red, caption $caption)"
+grep -q '窗口失去焦点，暂停' "$GAME_ERR" || fail "the game's log does not say it paused"
+xdotool windowfocus "$WID"
+wait_for 1
+shot 18-resumed.png
+red=$(fraction 18-resumed.png "$GX" "$GY" "$GW" "$GH" "$LIFE_RED")
+say "18-resumed.png: life red covers $red of the life gauge"
+python3 -c "import sys; sys.exit(0 if float('$red') > 0.2 else 1)" || fail "focus back did not lift the pause (life red $red)"
+
+# A window made smaller than 360×640 (as a window manager that ignores the minimum would) grows
+# back to it.
+xdotool windowsize "$WID" 200 300
+wait_for 1
+small=$(geometry)
+say "resized to 200x300: the window is $small"
+[[ $small == 360x640 ]] || fail "a window resized to 200x300 is $small, wanted the minimum 360x640"
+
+# The signal comes while paused (a logout with the game in the background).
+xdotool windowfocus "$OTHER"
+wait_for 0.5
+for f in $SAVE_FILES; do rm -f "$SAVES/$f"; done
+kill -TERM "$GAME_PID"
+say "sent SIGTERM to the game"
+for _ in $(seq 1 30); do kill -0 "$GAME_PID" 2>/dev/null || break; sleep 0.1; done
+kill -0 "$GAME_PID" 2>/dev/null && fail "the game did not end within 3 s of SIGTERM"
+wait "$GAME_PID" && rc=0 || rc=$?
+GAME_PID=""
+[[ $rc -eq 0 ]] || fail "the game ended with status $rc after SIGTERM, wanted 0 (a save and an orderly exit)"
+grep -q '收到信号 SIGTERM' "$GAME_ERR" || fail "the game's log does not say it heard SIGTERM"
+saved
+kill -TERM "$OTHER_PID" 2>/dev/null || true
+OTHER_PID=""
 
 say "PASSED; artifacts in $ART"

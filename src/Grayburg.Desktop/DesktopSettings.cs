@@ -13,7 +13,9 @@ public sealed record DesktopSettings
     public const float DefaultEffectsVolume = 0.9f;
     public const int DefaultWindowWidth = 540;
     public const int DefaultWindowHeight = 960;
-    public const int MinWindowSide = 144;
+    /// <summary>The smallest window in which the canvas's body text is still readable (half the canvas).</summary>
+    public const int MinWindowWidth = 360;
+    public const int MinWindowHeight = 640;
     public const int MaxWindowSide = 16384;
     public const string DefaultPrivacyUrl = "https://grayburg.example.org/privacy";
 
@@ -58,8 +60,8 @@ public sealed record DesktopSettings
                 MusicVolume = Volume(root, "musicVolume", DefaultMusicVolume, bad),
                 EffectsVolume = Volume(root, "effectsVolume", DefaultEffectsVolume, bad),
                 Fullscreen = Bool(root, "fullscreen", false, bad),
-                WindowWidth = Side(root, "windowWidth", DefaultWindowWidth, bad),
-                WindowHeight = Side(root, "windowHeight", DefaultWindowHeight, bad),
+                WindowWidth = Side(root, "windowWidth", DefaultWindowWidth, MinWindowWidth, bad),
+                WindowHeight = Side(root, "windowHeight", DefaultWindowHeight, MinWindowHeight, bad),
                 PrivacyUrl = Url(root, "privacyUrl", DefaultPrivacyUrl, bad),
             }.Report(bad, ref problem);
         }
@@ -109,12 +111,12 @@ public sealed record DesktopSettings
         return fallback;
     }
 
-    static int Side(JsonElement root, string name, int fallback, List<string> bad)
+    static int Side(JsonElement root, string name, int fallback, int min, List<string> bad)
     {
         if (!Find(root, name, out var v)) return fallback;
         if (v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out var d) && double.IsFinite(d))
         {
-            var clamped = (int)Math.Clamp(Math.Round(d), MinWindowSide, MaxWindowSide);
+            var clamped = (int)Math.Clamp(Math.Round(d), min, MaxWindowSide);
             if (clamped != d) bad.Add(name);
             return clamped;
         }

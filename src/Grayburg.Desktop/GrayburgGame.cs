@@ -4,13 +4,14 @@ using Grayburg.screens;
 using Grayburg.view;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Microsoft.Xna.Framework.Input;
 
 namespace Grayburg.Desktop;
 
 /// <summary>
-/// The window. Each update: input, then exactly one engine frame (the engine's clock is the game's
-/// clock), then quit if the game asked. Each draw: the tree, letterboxed into the window.
+/// The window. Each update: a quit signal ends it (saving, as a closed window does), the input
+/// queued since the last update is replayed, then exactly one engine frame (the engine's clock is
+/// the game's clock), then quit if the game asked. Each draw: the tree, letterboxed into the
+/// window, under the pause veil while paused by focus.
 /// </summary>
 public sealed class GrayburgGame : Game
 {
@@ -23,6 +24,9 @@ public sealed class GrayburgGame : Game
     readonly Preload preload;
     readonly PauseGate pause = new();
     readonly InputBridge input = new();
+    readonly InputQueue inputQueue = new();
+    readonly List<InputEvent> frameInput = new();
+    SdlEventWatch? inputWatch;
     readonly FrameStats? bench;
     readonly Stopwatch settingsClock = Stopwatch.StartNew();
     readonly DateTime processStart;
@@ -34,6 +38,7 @@ public sealed class GrayburgGame : Game
     TextRenderer text = null!;
     Pictures pictures = null!;
     Renderer renderer = null!;
+    PauseVeil pauseVeil = null!;
     GlyphWarmer warmer = null!;
     DeviceSound sound = null!;
     Point windowedSize;
@@ -42,11 +47,11 @@ public sealed class GrayburgGame : Game
     int frameRate = 60;
     bool wasPaused, firstPresented, fightStarted, screenshotTaken, screenshotWanted, settingsDirty;
     string? pendingPlayerShot;
-    double settingsChangedAt, firstFrameMs;
+    double settingsChangedAt, firstFrameMs, pausedDrawnAt;
+    bool pausedRedrawWanted;
     long updateTicks, drawAllocated;
     float warmedScale;
     int warmDelay = -1;
-    KeyboardState lastKeys;
 
     /// <param name="preload">Start-up work begun before the window (made here if null).</param>
     public GrayburgGame(LaunchOptions options, SaveFolder saves, string settingsPath, DesktopSettings settings, DateTime processStart,
@@ -96,6 +101,9 @@ public sealed class GrayburgGame : Game
         Exiting += (_, _) => GameBoot.OnWindowClosing(engine);
     }
 
+    /// <summary>The signal that asked the process to end, if one has (read each update, on the game thread).</summary>
+    public Func<string?> QuitSignal { get; init; } = () => null;
+
     public static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
 
     static Point FitToDisplay(int width, int height)
@@ -117,6 +125,8 @@ public sealed class GrayburgGame : Game
     protected override void Initialize()
     {
         base.Initialize();
+        inputWatch = SdlEventWatch.Start(inputQueue);
+        SetMinimumSize();
         if (settings.Fullscreen) SetFullscreen(true);
     }
 
@@ -126,6 +136,7 @@ public sealed class GrayburgGame : Game
         text = preload.Text();
         pictures = new Pictures(GraphicsDevice, Path.Combine(assets, "pictures"));
         renderer = new Renderer(GraphicsDevice, text, pictures);
+        pauseVeil = new PauseVeil(GraphicsDevice);
         warmer = new GlyphWarmer();
         sound = new DeviceSound(Path.Combine(assets, "sounds"), settings.MusicVolume, settings.EffectsVolume);
         Platform.Settings = store;
@@ -149,6 +160,12 @@ public sealed class GrayburgGame : Game
         return GameBoot.Start(saves, scene: first, sound: output);
     }
 
+    void SetMinimumSize()
+    {
+        try { SdlNative.SetWindowMinimumSize(Window.Handle, DesktopSettings.MinWindowWidth, DesktopSettings.MinWindowHeight); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { Log.Line($"无法设置窗口的最小尺寸: {e.Message}"); }
+    }
+
     CanvasScaler WindowScaler()
     {
         var pp = GraphicsDevice.PresentationParameters;
@@ -158,10 +175,19 @@ public sealed class GrayburgGame : Game
     protected override void Update(GameTime gameTime)
     {
         var started = Stopwatch.GetTimestamp();
-        Keys();
-        pause.OnMinimised(WindowState.IsMinimised(Window));
-        if (!pause.ShouldRun && bench == null)
+        if (QuitSignal() != null)
         {
+            // Exiting saves, here on the game thread, as a closed window does.
+            Exit();
+            return;
+        }
+        pause.OnMinimised(WindowState.IsMinimised(Window));
+        var running = pause.ShouldRun || bench != null;
+        inputQueue.TakeAll(frameInput);
+        input.Replay(frameInput, WindowScaler(), engine, OnHostKey, toGame: running);
+        if (!running)
+        {
+            KeepPausedDrawingCheap();
             wasPaused = true;
             SaveSettingsIfDirty(force: false);
             base.Update(gameTime);
@@ -173,7 +199,6 @@ public sealed class GrayburgGame : Game
             ResetElapsedTime();
         }
 
-        input.Update(WindowScaler(), engine.Pointer);
         PressScripted();
         StartScriptedFight();
         engine.Frame(options.ClockRate / frameRate);
@@ -186,6 +211,21 @@ public sealed class GrayburgGame : Game
         SaveSettingsIfDirty(force: false);
         base.Update(gameTime);
         updateTicks = Stopwatch.GetTimestamp() - started;
+    }
+
+    /// <summary>
+    /// While paused the picture stands still: it is drawn when the pause begins, after a resize, and
+    /// a few times a second for a window uncovered meanwhile; every other draw is skipped.
+    /// </summary>
+    void KeepPausedDrawingCheap()
+    {
+        var now = settingsClock.Elapsed.TotalSeconds;
+        if (!wasPaused || pausedRedrawWanted || now - pausedDrawnAt >= 0.25)
+        {
+            pausedDrawnAt = now;
+            pausedRedrawWanted = false;
+        }
+        else SuppressDraw();
     }
 
     /// <summary>The --press flags: a button pressed by path once its time of play has come.</summary>
@@ -209,12 +249,10 @@ public sealed class GrayburgGame : Game
         LongFight.Begin(engine);
     }
 
-    void Keys()
+    void OnHostKey(DesktopKey key)
     {
-        var keys = Keyboard.GetState();
-        if (keys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.F11) && !lastKeys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.F11)) ToggleFullscreen();
-        if (keys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.F12) && !lastKeys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.F12)) PlayerScreenshot();
-        lastKeys = keys;
+        if (key == DesktopKey.F11) ToggleFullscreen();
+        else if (key == DesktopKey.F12) PlayerScreenshot();
     }
 
     void FollowFrameRate()
@@ -273,9 +311,18 @@ public sealed class GrayburgGame : Game
 
     void OnResized()
     {
+        pausedRedrawWanted = true;
         if (fullscreen) return;
         var b = Window.ClientBounds;
-        if (b.Width < DesktopSettings.MinWindowSide || b.Height < DesktopSettings.MinWindowSide) return;
+        if (b.Width < DesktopSettings.MinWindowWidth || b.Height < DesktopSettings.MinWindowHeight)
+        {
+            // A window manager that ignored the minimum (or none at all): the window grows back to it.
+            if (b.Width <= 0 || b.Height <= 0) return; // minimised
+            graphics.PreferredBackBufferWidth = Math.Max(b.Width, DesktopSettings.MinWindowWidth);
+            graphics.PreferredBackBufferHeight = Math.Max(b.Height, DesktopSettings.MinWindowHeight);
+            graphics.ApplyChanges();
+            return;
+        }
         windowedSize = new Point(b.Width, b.Height);
         if (settings.WindowWidth == b.Width && settings.WindowHeight == b.Height) return;
         store.Remember(settings with { WindowWidth = b.Width, WindowHeight = b.Height });
@@ -337,6 +384,7 @@ public sealed class GrayburgGame : Game
 
         GraphicsDevice.Clear(Color.Black);
         renderer.Draw(batch, scaler, engine, warmer.Busy ? warmer : null);
+        if (pause.ShowsPause && bench == null) pauseVeil.Draw(batch, scaler, text);
         var drawTicks = Stopwatch.GetTimestamp() - started;
         var drawBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         base.Draw(gameTime);
@@ -370,9 +418,11 @@ public sealed class GrayburgGame : Game
 
     protected override void UnloadContent()
     {
+        inputWatch?.Dispose();
         sound?.Dispose();
         text?.Dispose();
         pictures?.Dispose();
+        pauseVeil?.Dispose();
         base.UnloadContent();
     }
 }

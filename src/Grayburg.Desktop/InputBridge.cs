@@ -1,50 +1,76 @@
 using Grayburg.view;
-using Microsoft.Xna.Framework.Input;
 
 namespace Grayburg.Desktop;
 
 /// <summary>
-/// The mouse, polled once per update, as pointer events on the logical canvas. A press or a wheel
-/// turn outside the canvas (on the black bars) is ignored; a press that began inside is always
-/// released, wherever the mouse is then, so no button stays held.
+/// Replays the frame's queued mouse and key events into the engine, in the order they happened,
+/// so a press and release inside one frame (a touchpad tap, a quick double click) is still a
+/// click. The left button drives the pointer on the logical canvas; a press outside the canvas
+/// (on the black bars) is ignored, and a press that began inside is always released, wherever the
+/// mouse is then, so no button stays held. A right click backs out, as Escape does; Escape and
+/// Enter go to the game, F11 and F12 to the host.
 /// </summary>
 public sealed class InputBridge
 {
-    bool started, wasDown, downForwarded, wasInside;
-    int lastWheel;
+    Vec2 at;
+    bool known, inside, wasInside, downForwarded;
 
-    public void Update(CanvasScaler scaler, Pointer pointer)
+    /// <param name="toGame">False while the game is paused by focus: only the host's keys act, the mouse is only followed.</param>
+    public void Replay(IReadOnlyList<InputEvent> events, CanvasScaler scaler, Engine engine, Action<DesktopKey> hostKey, bool toGame = true)
     {
-        var mouse = Mouse.GetState();
-        var inside = scaler.ToCanvas(mouse.X, mouse.Y, out var x, out var y);
-        var at = new Vec2(x, y);
-        var down = mouse.LeftButton == ButtonState.Pressed;
-        if (!started)
+        var pointer = engine.Pointer;
+        foreach (var e in events)
         {
-            started = true;
-            wasDown = down;
-            lastWheel = mouse.ScrollWheelValue;
+            switch (e.Kind)
+            {
+                case InputKind.Move:
+                    Follow(e, scaler);
+                    if (toGame) Hover(pointer);
+                    break;
+                case InputKind.ButtonDown:
+                    Follow(e, scaler);
+                    if (!toGame) break;
+                    Hover(pointer);
+                    // (a press whose release never came, lost to another window, is simply replaced)
+                    if (e.Button == InputEvent.LeftButton && inside)
+                    {
+                        pointer.Down(at);
+                        downForwarded = true;
+                    }
+                    else if (e.Button == InputEvent.RightButton) engine.Key(GameKey.Escape);
+                    break;
+                case InputKind.ButtonUp:
+                    Follow(e, scaler);
+                    if (e.Button != InputEvent.LeftButton || !downForwarded) break;
+                    // Released during a pause: no click, and no drag left running after it.
+                    if (toGame) pointer.Up(at);
+                    else pointer.Cancel();
+                    downForwarded = false;
+                    break;
+                case InputKind.Wheel:
+                    if (toGame && known && inside) pointer.Wheel(at, e.Notches);
+                    break;
+                case InputKind.Key:
+                    if (e.Key is DesktopKey.F11 or DesktopKey.F12) hostKey(e.Key);
+                    else if (toGame) engine.Key(e.Key == DesktopKey.Escape ? GameKey.Escape : GameKey.Enter);
+                    break;
+            }
         }
+        // Hover follows a still mouse too (the tree may change under it).
+        if (toGame && known) Hover(pointer);
+    }
 
-        // Hover follows the pointer every frame (the tree may change under a still mouse);
-        // one last move after leaving the canvas clears it.
+    void Follow(InputEvent e, CanvasScaler scaler)
+    {
+        known = true;
+        inside = scaler.ToCanvas(e.X, e.Y, out var x, out var y);
+        at = new Vec2(x, y);
+    }
+
+    /// <summary>Moves the pointer while it is on the canvas or held; one last move after leaving the canvas clears the hover.</summary>
+    void Hover(Pointer pointer)
+    {
         if (inside || wasInside || downForwarded) pointer.Move(at);
-
-        if (down && !wasDown && inside)
-        {
-            pointer.Down(at);
-            downForwarded = true;
-        }
-        else if (!down && wasDown && downForwarded)
-        {
-            pointer.Up(at);
-            downForwarded = false;
-        }
-
-        var wheel = mouse.ScrollWheelValue;
-        if (wheel != lastWheel && inside) pointer.Wheel(at, (wheel - lastWheel) / 120f);
-        lastWheel = wheel;
-        wasDown = down;
         wasInside = inside;
     }
 }

@@ -21,6 +21,9 @@ public sealed class PauseGate
 
     public bool ShouldRun => !deactivated && !minimised;
 
+    /// <summary>Paused with the window still in sight: the player is shown that it is a pause.</summary>
+    public bool ShowsPause => deactivated && !minimised;
+
     /// <summary>Minimised: nothing is visible, so drawing can be skipped too.</summary>
     public bool ShouldDraw => !minimised;
 }

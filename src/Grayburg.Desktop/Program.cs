@@ -18,6 +18,8 @@ public static class Program
     [STAThread]
     public static int Main(string[] args)
     {
+        using var signals = QuitSignals.Listen();
+        WindowClass.Apply();
         DateTime processStart;
         try { using var me = Process.GetCurrentProcess(); processStart = me.StartTime; }
         catch (Exception) { processStart = DateTime.Now; }
@@ -37,8 +39,12 @@ public static class Program
 
         try
         {
-            using var game = new GrayburgGame(options, saves, settingsPath, settings, processStart, preload);
+            using var game = new GrayburgGame(options, saves, settingsPath, settings, processStart, preload)
+            {
+                QuitSignal = () => signals.Requested,
+            };
             game.Run();
+            signals.Finished();
             return 0;
         }
         catch (Exception e)

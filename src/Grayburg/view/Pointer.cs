@@ -73,6 +73,15 @@ public sealed class Pointer
         pressed = dragViewport = heldSlider = null;
     }
 
+    /// <summary>A press that ends without a click (released while the game could not take it).</summary>
+    public void Cancel()
+    {
+        // All of a press's state goes, as a scene change clears it; the hover stays.
+        var hovered = Hovered;
+        Reset();
+        Hovered = hovered;
+    }
+
     public void Wheel(Vec2 at, float notches)
     {
         var viewport = ViewportAt(at);

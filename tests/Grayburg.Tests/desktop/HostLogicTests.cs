@@ -14,11 +14,17 @@ public class HostLogicTests
         gate.OnDeactivated();
         Assert.False(gate.ShouldRun);
         Assert.True(gate.ShouldDraw);
+        Assert.True(gate.ShowsPause); // in sight: the pause is shown
+        gate.OnMinimised(true);
+        Assert.False(gate.ShowsPause); // out of sight: nothing is drawn at all
+        gate.OnMinimised(false);
         gate.OnActivated();
         Assert.True(gate.ShouldRun);
+        Assert.False(gate.ShowsPause);
         gate.OnMinimised(true);
         Assert.False(gate.ShouldRun);
         Assert.False(gate.ShouldDraw);
+        Assert.False(gate.ShowsPause);
         gate.OnMinimised(false);
         Assert.True(gate.ShouldRun);
     }

@@ -36,6 +36,16 @@ public class PlayerSettingsTests : IDisposable
         Assert.Empty(log);
     }
 
+    [Theory]
+    [InlineData(200, 300, DesktopSettings.MinWindowWidth, DesktopSettings.MinWindowHeight, true)] // too small to read: grown, and said
+    [InlineData(360, 640, 360, 640, false)]
+    [InlineData(1200, 2000, 1200, 2000, false)]
+    public void A_saved_window_smaller_than_readable_opens_at_the_minimum(int width, int height, int openW, int openH, bool told)
+    {
+        var settings = DesktopSettings.Parse($$"""{"windowWidth": {{width}}, "windowHeight": {{height}}}""", out var problem);
+        Assert.Equal((openW, openH, told), (settings.WindowWidth, settings.WindowHeight, problem != null));
+    }
+
     [Fact]
     public void Setting_what_is_already_set_neither_writes_nor_applies()
     {

@@ -1,0 +1,110 @@
+using System.Runtime.InteropServices;
+using Grayburg.view;
+
+namespace Grayburg.Desktop;
+
+/// <summary>
+/// Hears SDL's own events as they are queued (an event watch), so that nothing between two frames
+/// is lost to polling, and turns the mouse's and the keys the host wants into <see cref="InputEvent"/>s.
+/// The offsets are those of SDL2's event structs (SDL_events.h), which SDL keeps stable.
+/// </summary>
+public sealed class SdlEventWatch : IDisposable
+{
+    const uint KeyDownEvent = 0x300, MouseMotionEvent = 0x400, MouseButtonDownEvent = 0x401,
+        MouseButtonUpEvent = 0x402, MouseWheelEvent = 0x403;
+    const int KeyF11 = 0x40000044, KeyF12 = 0x40000045, KeyEscape = 27, KeyReturn = 13, KeyKeypadEnter = 0x40000058;
+    const uint WheelFlipped = 1;
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    delegate int EventFilter(IntPtr userdata, IntPtr sdlEvent);
+
+    readonly InputQueue queue;
+    // Held for as long as SDL may call it: a collected delegate would leave SDL calling freed code.
+    readonly EventFilter callback;
+    readonly IntPtr callbackPointer;
+    bool added;
+
+    SdlEventWatch(InputQueue queue)
+    {
+        this.queue = queue;
+        callback = OnEvent;
+        callbackPointer = Marshal.GetFunctionPointerForDelegate(callback);
+    }
+
+    /// <summary>The watch on SDL's event queue, or null (logged) if SDL cannot be reached.</summary>
+    public static SdlEventWatch? Start(InputQueue queue)
+    {
+        var watch = new SdlEventWatch(queue);
+        try
+        {
+            SdlNative.Init();
+            SdlNative.AddEventWatch(watch.callbackPointer, IntPtr.Zero);
+            watch.added = true;
+            return watch;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            Log.Line($"无法监听 SDL 的输入事件，鼠标和按键无法使用: {e.Message}");
+            return null;
+        }
+    }
+
+    int OnEvent(IntPtr userdata, IntPtr e)
+    {
+        try
+        {
+            if (Translate(e) is InputEvent input) queue.Add(input);
+        }
+        catch (Exception ex)
+        {
+            // An exception must not unwind into SDL's C code.
+            Log.Line($"输入事件处理出错: {ex.Message}");
+        }
+        return 1;
+    }
+
+    static InputEvent? Translate(IntPtr e)
+    {
+        var type = (uint)Marshal.ReadInt32(e, 0);
+        switch (type)
+        {
+            case MouseMotionEvent:
+                return InputEvent.Move(Marshal.ReadInt32(e, 20), Marshal.ReadInt32(e, 24));
+            case MouseButtonDownEvent:
+            case MouseButtonUpEvent:
+            {
+                int button = Marshal.ReadByte(e, 16), x = Marshal.ReadInt32(e, 20), y = Marshal.ReadInt32(e, 24);
+                return type == MouseButtonDownEvent ? InputEvent.Down(x, y, button) : InputEvent.Up(x, y, button);
+            }
+            case MouseWheelEvent:
+            {
+                var y = Marshal.ReadInt32(e, 20);
+                if ((uint)Marshal.ReadInt32(e, 24) == WheelFlipped) y = -y;
+                return y == 0 ? null : InputEvent.Wheel(y);
+            }
+            case KeyDownEvent:
+            {
+                if (Marshal.ReadByte(e, 13) != 0) return null; // a held key's repeats
+                DesktopKey? key = Marshal.ReadInt32(e, 20) switch
+                {
+                    KeyF11 => DesktopKey.F11,
+                    KeyF12 => DesktopKey.F12,
+                    KeyEscape => DesktopKey.Escape,
+                    KeyReturn or KeyKeypadEnter => DesktopKey.Enter,
+                    _ => null,
+                };
+                return key is DesktopKey k ? InputEvent.Pressed(k) : null;
+            }
+            default:
+                return null;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!added) return;
+        added = false;
+        try { SdlNative.DelEventWatch(callbackPointer, IntPtr.Zero); }
+        catch (Exception) { }
+    }
+}
