@@ -153,6 +153,8 @@ for name, key in (("info", "MONSTER_INFO"), ("attack", "MONSTER_ATTACK")):
     b = rect(next(c for c in monster["children"] if c.get("name") == name))
     out(key, (rx + b[0], row_y + b[1], b[2], b[3]))
 out("INFO_CLOSE", by_path(main, "guaiwuMsg/close"))
+out("PAUSE_RESUME", by_path(main, "pause/panel/resume"))
+out("HUNGER", by_path(main, "state/hunger/Slider"))
 out("INTO_TOWN", by_path(main, "scene/map/Scroll View/Viewport/Content/chengshi/go"))
 out("TOWN_BACK", by_path(main, "scene/outDoors/back"))
 # The first place of the town's list, and the point's leave button in its header.
@@ -314,8 +316,7 @@ wait_for 1.5
 saved
 shot 5-menu-again.png
 not_blank 5-menu-again.png
-press accept "$ACCEPT"
-wait_for 0.5
+# (the privacy notice was accepted once in this run: it does not ask again)
 press continue "$CONTINUE"
 wait_for 3
 shot 6-continued.png
@@ -323,11 +324,18 @@ on_main_screen 6-continued.png
 
 # 8. Out on the map a monster comes within two minutes of play; its information, then a fight
 # against it (a firefighter beats a 丧尸 in seven blows, taking at most seventy), won.
-ACCENT='#c8641e'
+# A button's rust-orange, however the outdoor screens tint it (the rain's veil, the night's, or
+# both): the share of pixels clearly warmer than grey.
 accent_in() { # accent_in NAME BOX: the share of a canvas rect in the button colour
-  local x y w h
+  local x y w h g
   IFS=, read -r x y w h <<<"$2"
-  fraction "$1" "$x" "$y" "$w" "$h" "$ACCENT"
+  g=$(python3 -c "
+import sys
+cw, ch, w, h, x, y, rw, rh = map(float, sys.argv[1:])
+s = min(w / cw, h / ch); ox = (w - cw * s) / 2; oy = (h - ch * s) / 2
+l, t = round(ox + x * s), round(oy + y * s); r, b = round(ox + (x + rw) * s), round(oy + (y + rh) * s)
+print(f'{max(1, r - l)}x{max(1, b - t)}+{l}+{t}')" "$CANVAS_W" "$CANVAS_H" "$WIDTH" "$HEIGHT" "$x" "$y" "$w" "$h")
+  "$IM" "$ART/$1" -crop "$g" +repage -fx '(r > 0.2 && r > 1.2 * g && r > 1.3 * b) ? 1 : 0' -format '%[fx:mean]' info:
 }
 press "the door" "$DOOR"
 wait_for 14
@@ -414,6 +422,34 @@ say "F11: $windowed -> $full"
 xdotool key F11
 wait_for 1
 [[ $(geometry) == "$windowed" ]] || fail "F11 again did not give back the $windowed window (window $(geometry))"
+
+# Esc with nothing open brings up the pause menu, under which the game's time stands still (the
+# hunger bar does not move over twelve seconds, two minutes of play at this clock rate); Esc
+# again goes on.
+xdotool key Escape
+wait_for 0.5
+shot 20-paused.png
+share=$(accent_in 20-paused.png "$PAUSE_RESUME")
+say "20-paused.png: the pause menu's 继续 covers $share of its place"
+python3 -c "import sys; sys.exit(0 if float('$share') > 0.5 else 1)" || fail "Esc did not open the pause menu"
+IFS=, read -r hx hy hw hh <<<"$HUNGER"
+crop_hunger() { "$IM" "$ART/$1" -crop "$(python3 -c "
+cw, ch, w, h = 720, 1280, $WIDTH, $HEIGHT
+s = min(w / cw, h / ch); ox = (w - cw * s) / 2; oy = (h - ch * s) / 2
+print(f'{round($hw * s)}x{round($hh * s)}+{round(ox + $hx * s)}+{round(oy + $hy * s)}')")" +repage "$TMP/$2"; }
+crop_hunger 20-paused.png hunger-a.png
+wait_for 12
+shot 21-still-paused.png
+crop_hunger 21-still-paused.png hunger-b.png
+a=$("$IM" "$TMP/hunger-a.png" -format '%#' info:)
+b=$("$IM" "$TMP/hunger-b.png" -format '%#' info:)
+say "21-still-paused.png: the hunger bar $([[ $a == "$b" ]] && echo "is as it was" || echo "changed") after twelve seconds of pause"
+[[ $a == "$b" ]] || fail "the hunger bar moved while the pause menu was open"
+xdotool key Escape
+wait_for 0.5
+shot 22-resumed.png
+share=$(accent_in 22-resumed.png "$PAUSE_RESUME")
+python3 -c "import sys; sys.exit(0 if float('$share') < 0.2 else 1)" || fail "Esc on the pause menu did not go on with the game"
 
 # 11. Closing the window (as a window manager asks) saves the game again before the game ends.
 for f in $SAVE_FILES; do rm -f "$SAVES/$f"; done
