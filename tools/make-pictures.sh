@@ -4,7 +4,8 @@
 #          art/places/<name>.svg  (the places' banners, wide header strips, at the size each declares);
 #          art/house/<name>.svg   (the safe house: the room and one picture per station, each at its station's size);
 #          art/map/<name>.svg     (the town map behind the list of places);
-#          art/menu/<name>.svg    (the menu's key art, the lettered title and the game's icon).
+#          art/menu/<name>.svg    (the menu's key art, the lettered title and the game's icon);
+#          art/story/<name>.svg   (the opening story's five pages, one strip above each page's text).
 # Output:  src/Grayburg.Desktop/assets/pictures/<name>.png at the source's own size; the icon also
 #          at 16, 32, 48, 64 and 128 px to src/Grayburg.Desktop/assets/icons/icon-<n>.png.
 # Deterministic and idempotent: the same sources give the same bytes on every run.
@@ -12,12 +13,14 @@
 # (64x80) on the fight screen's panel colour, and DIR/places.png: every banner at full and at
 # half size on the same colour, and DIR/scenes-ground.png and DIR/scenes-panel.png: every house,
 # map and menu picture at full and at half size on the ground and on the panel colour, and
-# DIR/home-dusk.png and DIR/home-night.png: the room with every station picture laid in its rect.
+# DIR/home-dusk.png and DIR/home-night.png: the room with every station picture laid in its rect,
+# and DIR/story.png: the story's pages at full and at half size on the story's black.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 SRC=art/figures
 PLACES=art/places
 SCENES=(art/house art/map art/menu)
+STORY=art/story
 OUT=src/Grayburg.Desktop/assets/pictures
 ICONS=src/Grayburg.Desktop/assets/icons
 ICON_SIZES=(16 32 48 64 128)
@@ -36,9 +39,10 @@ sources=("$SRC"/*.svg)
 places=("$PLACES"/*.svg)
 scenes=()
 for dir in "${SCENES[@]}"; do scenes+=("$dir"/*.svg); done
+story=("$STORY"/*.svg)
 # Every picture lands in the same folder, so no two sources may share a name.
 declare -A seen=()
-for svg in "${sources[@]}" "${places[@]}" "${scenes[@]}"; do
+for svg in "${sources[@]}" "${places[@]}" "${scenes[@]}" "${story[@]}"; do
   name=$(basename "$svg" .svg)
   [[ -z ${seen[$name]:-} ]] || {
     echo "make-pictures: $name is both ${seen[$name]} and $svg" >&2
@@ -59,6 +63,12 @@ declare -A want=(
 for name in "${!want[@]}"; do
   [[ -n ${seen[$name]:-} ]] || { echo "make-pictures: no source for $name (art/house, art/map or art/menu)" >&2; exit 1; }
 done
+# The story's five pages each fill the same strip above the page's text.
+pages=(story1 story2 story3 story4 story5)
+for name in "${pages[@]}"; do
+  [[ -n ${seen[$name]:-} ]] || { echo "make-pictures: no source for $name ($STORY)" >&2; exit 1; }
+  want[$name]="544 200"
+done
 
 for svg in "${sources[@]}"; do
   name=$(basename "$svg" .svg)
@@ -75,7 +85,7 @@ done
 size_of() {
   sed -n 's/.*<svg [^>]*width="\([0-9]*\)" height="\([0-9]*\)" viewBox="0 0 \1 \2".*/\1 \2/p' "$1" | head -n 1
 }
-for svg in "${places[@]}" "${scenes[@]}"; do
+for svg in "${places[@]}" "${scenes[@]}" "${story[@]}"; do
   name=$(basename "$svg" .svg)
   read -r pw ph <<<"$(size_of "$svg")" || true
   [[ -n ${pw:-} && -n ${ph:-} ]] || {
@@ -198,6 +208,27 @@ RECTS
     rsvg-convert -f png -o "${sheet%.svg}.png" "$sheet"
     echo "make-pictures: preview in ${sheet%.svg}.png"
   done
+  # The story's pages, one row each, at full and half size on the black they are shown on.
+  sheet="$PREVIEW/story.svg"
+  y=16
+  {
+    for svg in "${story[@]}"; do
+      read -r pw ph <<<"$(size_of "$svg")"
+      png="data:image/png;base64,$(base64 -w0 "$OUT/$(basename "$svg" .svg).png")"
+      echo "<image href=\"$png\" x=\"16\" y=\"$y\" width=\"$pw\" height=\"$ph\"/>"
+      echo "<image href=\"$png\" x=\"$((32 + pw))\" y=\"$y\" width=\"$((pw / 2))\" height=\"$((ph / 2))\"/>"
+      y=$((y + ph + 16))
+    done
+  } >"$sheet.body"
+  {
+    echo "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"$((544 + 272 + 48))\" height=\"$y\">"
+    echo "<rect width=\"100%\" height=\"100%\" fill=\"#000000\"/>"
+    cat "$sheet.body"
+    echo "</svg>"
+  } >"$sheet"
+  rm "$sheet.body"
+  rsvg-convert -f png -o "$PREVIEW/story.png" "$sheet"
+  echo "make-pictures: preview in $PREVIEW/story.png"
 fi
 
-echo "make-pictures: wrote $((${#sources[@]} + ${#places[@]} + ${#scenes[@]})) pictures to $OUT and ${#ICON_SIZES[@]} icons to $ICONS"
+echo "make-pictures: wrote $((${#sources[@]} + ${#places[@]} + ${#scenes[@]} + ${#story[@]})) pictures to $OUT and ${#ICON_SIZES[@]} icons to $ICONS"
