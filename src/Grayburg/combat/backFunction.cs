@@ -23,13 +23,7 @@ public sealed class backFunction : Component
     public backFunction()
     {
         darken = Fade.Darken(() => SceneRoot.Find(WildsPaths.WalkHome), WalkOverlayPaths.Label);
-        search = new Ramp(this, nameof(guaiwuDialog), 2, period: 0.01, limit: 100)
-        {
-            Slider = () => SceneRoot.Find(WildsPaths.NestSearchBar).Find(WildsBarPaths.Slider),
-            Order = RampOrder.AddThenCheck,
-            End = RampEnd.StopEmpty,
-            Full = Searched,
-        };
+        search = Bars.Filling(this, nameof(guaiwuDialog), 2, period: 0.01, limit: 100, WildsPaths.NestSearchBar, Searched);
         walk = new Ramp(this, nameof(backProgress), 0.02f, period: 0.03, limit: 2)
         {
             Rose = Leaving,

@@ -15,13 +15,7 @@ public sealed class goHome : Component
     /// <summary>The door bar fills by 5 a step; full, it gives way to the house and its music.</summary>
     readonly Ramp door;
 
-    public goHome() => door = new Ramp(this, nameof(homeProgress2), 5, period: 0.02, limit: 100)
-    {
-        Slider = () => root.Find(MainPaths.DoorBar).Find(BarPaths.Slider),
-        Order = RampOrder.AddThenCheck,
-        End = RampEnd.StopEmpty,
-        Full = Inside,
-    };
+    public goHome() => door = Bars.Filling(this, nameof(homeProgress2), 5, period: 0.02, limit: 100, MainPaths.DoorBar, Inside);
 
     public override void Awake() => root = SceneRoot;
 

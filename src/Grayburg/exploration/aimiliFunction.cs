@@ -23,20 +23,8 @@ public sealed class aimiliFunction : Component
 
     public aimiliFunction()
     {
-        walkThere = new Ramp(this, nameof(amlProgress), 2, period: 0.03, limit: 100)
-        {
-            Slider = () => SceneRoot.Find(WildsPaths.NeighbourWalkBar).Find(WildsBarPaths.Slider),
-            Order = RampOrder.AddThenCheck,
-            End = RampEnd.StopEmpty,
-            Full = Arrived,
-        };
-        look = new Ramp(this, nameof(amlLookProgress), 2, period: 0.05, limit: 100)
-        {
-            Slider = () => SceneRoot.Find(WildsPaths.NeighbourLookBar).Find(WildsBarPaths.Slider),
-            Order = RampOrder.AddThenCheck,
-            End = RampEnd.StopEmpty,
-            Full = () => SceneRoot.Find(WildsPaths.NeighbourLookBar).Hide(),
-        };
+        walkThere = Bars.Filling(this, nameof(amlProgress), 2, period: 0.03, limit: 100, WildsPaths.NeighbourWalkBar, Arrived);
+        look = Bars.Filling(this, nameof(amlLookProgress), 2, period: 0.05, limit: 100, WildsPaths.NeighbourLookBar, () => SceneRoot.Find(WildsPaths.NeighbourLookBar).Hide());
         walkBack = new Ramp(this, nameof(backProgress), 0.02f, period: 0.03, limit: 2)
         {
             Rose = Fade.Darken(() => SceneRoot.Find(WildsPaths.WalkHome), WalkOverlayPaths.Label),

@@ -15,13 +15,7 @@ public sealed class chengshi : Component
 {
     readonly Ramp trip;
 
-    public chengshi() => trip = new Ramp(this, nameof(progressChengShi), 1, period: 0.04, limit: 100)
-    {
-        Slider = () => SceneRoot.Find(TownPaths.TripBar).Find(BarPaths.Slider),
-        Order = RampOrder.AddThenCheck,
-        End = RampEnd.StopEmpty,
-        Full = InTown,
-    };
+    public chengshi() => trip = Bars.Filling(this, nameof(progressChengShi), 1, period: 0.04, limit: 100, TownPaths.TripBar, InTown);
 
     public override void Start()
     {

@@ -32,13 +32,7 @@ public sealed class point : Component
 
     public point()
     {
-        search = new Ramp(this, nameof(pointDialog), 2, period: 0.05, limit: 98)
-        {
-            Slider = () => SceneRoot.Find(TownPaths.SearchBar).Find(BarPaths.Slider),
-            Order = RampOrder.AddThenCheck,
-            End = RampEnd.StopEmpty,
-            Full = Searched,
-        };
+        search = Bars.Filling(this, nameof(pointDialog), 2, period: 0.05, limit: 98, TownPaths.SearchBar, Searched);
         leave = RoadFade.Make(this, nameof(backProgress), 0.03, turn: 1, atTurn: () =>
         {
             Button("back").Stop();

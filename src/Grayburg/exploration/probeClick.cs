@@ -16,13 +16,7 @@ public sealed class probeClick : Component
 
     readonly Ramp bar;
 
-    public probeClick() => bar = new Ramp(this, nameof(progress), 2, period: 0.05, limit: 100)
-    {
-        Slider = () => SceneRoot.Find(TownPaths.ArrivalBar).Find(BarPaths.Slider),
-        Order = RampOrder.AddThenCheck,
-        End = RampEnd.StopEmpty,
-        Full = Arrived,
-    };
+    public probeClick() => bar = Bars.Filling(this, nameof(progress), 2, period: 0.05, limit: 100, TownPaths.ArrivalBar, Arrived);
 
     public void toProbe()
     {

@@ -32,13 +32,7 @@ public sealed class woodFunction : Component
 
     public woodFunction()
     {
-        bar = new Ramp(this, nameof(woodProgress), 2, period: 0.03, limit: 100)
-        {
-            Slider = () => SceneRoot.Find(WildsPaths.ForestBar).Find(WildsBarPaths.Slider),
-            Order = RampOrder.AddThenCheck,
-            End = RampEnd.StopEmpty,
-            Full = Arrived,
-        };
+        bar = Bars.Filling(this, nameof(woodProgress), 2, period: 0.03, limit: 100, WildsPaths.ForestBar, Arrived);
         walk = new Ramp(this, nameof(woodBack), 0.02f, period: 0.03, limit: 2)
         {
             Rose = Fade.Darken(() => SceneRoot.Find(WildsPaths.WalkHome), WalkOverlayPaths.Label),
