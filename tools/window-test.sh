@@ -337,32 +337,39 @@ l, t = round(ox + x * s), round(oy + y * s); r, b = round(ox + (x + rw) * s), ro
 print(f'{max(1, r - l)}x{max(1, b - t)}+{l}+{t}')" "$CANVAS_W" "$CANVAS_H" "$WIDTH" "$HEIGHT" "$x" "$y" "$w" "$h")
   "$IM" "$ART/$1" -crop "$g" +repage -fx '(r > 0.2 && r > 1.2 * g && r > 1.3 * b) ? 1 : 0' -format '%[fx:mean]' info:
 }
+# button_shown NAME BOX WHAT FAULT / button_gone NAME BOX FAULT: a button's colour fills its place
+# (or has left it) in a screenshot.
+button_shown() {
+  local share
+  share=$(accent_in "$1" "$2")
+  say "$1: $3 covers $share of its place"
+  python3 -c "import sys; sys.exit(0 if float('$share') > 0.5 else 1)" || fail "$4"
+}
+button_gone() {
+  local share
+  share=$(accent_in "$1" "$2")
+  python3 -c "import sys; sys.exit(0 if float('$share') < 0.2 else 1)" || fail "$3"
+}
 press "the door" "$DOOR"
 wait_for 14
 shot 7-monster.png
-share=$(accent_in 7-monster.png "$MONSTER_ATTACK")
-say "7-monster.png: the attack button's colour covers $share of it"
-python3 -c "import sys; sys.exit(0 if float('$share') > 0.5 else 1)" || fail "no monster row on the map after two minutes of play"
+button_shown 7-monster.png "$MONSTER_ATTACK" "the attack button's colour" "no monster row on the map after two minutes of play"
 press "the monster's information" "$MONSTER_INFO"
 wait_for 0.6
 shot 8-monster-info.png
-share=$(accent_in 8-monster-info.png "$MONSTER_ATTACK")
-python3 -c "import sys; sys.exit(0 if float('$share') < 0.2 else 1)" || fail "the information dialog does not cover the map"
+button_gone 8-monster-info.png "$MONSTER_ATTACK" "the information dialog does not cover the map"
 press "close the information" "$INFO_CLOSE"
 wait_for 0.6
 press "attack" "$MONSTER_ATTACK"
 wait_for 3
 shot 9-fight-won.png
-share=$(accent_in 9-fight-won.png "$VICTORY_OK")
-say "9-fight-won.png: the victory panel's confirm covers $share of its place"
-python3 -c "import sys; sys.exit(0 if float('$share') > 0.5 else 1)" || fail "no victory panel after the fight"
+button_shown 9-fight-won.png "$VICTORY_OK" "the victory panel's confirm" "no victory panel after the fight"
 press "confirm the victory" "$VICTORY_OK"
 wait_for 0.6
 shot 10-map-again.png
 not_blank 10-map-again.png
 # (another monster may have come meanwhile: the map is checked by the panel being gone)
-share=$(accent_in 10-map-again.png "$VICTORY_OK")
-python3 -c "import sys; sys.exit(0 if float('$share') < 0.2 else 1)" || fail "the victory panel is still shown after its confirm"
+button_gone 10-map-again.png "$VICTORY_OK" "the victory panel is still shown after its confirm"
 red=$(fraction 10-map-again.png "$GX" "$GY" "$GW" "$GH" "$LIFE_RED")
 say "10-map-again.png: life red covers $red of the life gauge after the fight"
 python3 -c "import sys; sys.exit(0 if 0.05 < float('$red') < 0.95 else 1)" || fail "the fight left no mark on the life gauge (share $red)"
@@ -372,25 +379,19 @@ press "into town" "$INTO_TOWN"
 wait_for 1.5
 shot 11-town.png
 not_blank 11-town.png
-share=$(accent_in 11-town.png "$FIRST_PLACE")
-say "11-town.png: the first place's button covers $share of its place"
-python3 -c "import sys; sys.exit(0 if float('$share') > 0.5 else 1)" || fail "the town's list of places is not shown"
+button_shown 11-town.png "$FIRST_PLACE" "the first place's button" "the town's list of places is not shown"
 press "the first place" "$FIRST_PLACE"
 wait_for 1
 shot 12-point.png
-share=$(accent_in 12-point.png "$POINT_BACK")
-say "12-point.png: the point's leave button covers $share of its place"
-python3 -c "import sys; sys.exit(0 if float('$share') > 0.5 else 1)" || fail "the exploration point is not shown"
+button_shown 12-point.png "$POINT_BACK" "the point's leave button" "the exploration point is not shown"
 press "leave the point" "$POINT_BACK"
 wait_for 1.5
 shot 13-town-again.png
-share=$(accent_in 13-town-again.png "$FIRST_PLACE")
-python3 -c "import sys; sys.exit(0 if float('$share') > 0.5 else 1)" || fail "leaving the point did not bring back the town's list"
+button_shown 13-town-again.png "$FIRST_PLACE" "the button" "leaving the point did not bring back the town's list"
 press "back to the map" "$TOWN_BACK"
 wait_for 1.5
 shot 14-map-from-town.png
-share=$(accent_in 14-map-from-town.png "$INTO_TOWN")
-python3 -c "import sys; sys.exit(0 if float('$share') > 0.5 else 1)" || fail "leaving the town did not bring back the map"
+button_shown 14-map-from-town.png "$INTO_TOWN" "the button" "leaving the town did not bring back the map"
 
 # 10. The settings: five quick clicks on the music's "+" (no hold, no pause between them, so they
 # may fall into one frame) raise it five steps of a tenth, in the file the settings are kept in.
@@ -429,9 +430,7 @@ wait_for 1
 xdotool key Escape
 wait_for 0.5
 shot 20-paused.png
-share=$(accent_in 20-paused.png "$PAUSE_RESUME")
-say "20-paused.png: the pause menu's 继续 covers $share of its place"
-python3 -c "import sys; sys.exit(0 if float('$share') > 0.5 else 1)" || fail "Esc did not open the pause menu"
+button_shown 20-paused.png "$PAUSE_RESUME" "the pause menu's 继续" "Esc did not open the pause menu"
 IFS=, read -r hx hy hw hh <<<"$HUNGER"
 crop_hunger() { "$IM" "$ART/$1" -crop "$(python3 -c "
 cw, ch, w, h = 720, 1280, $WIDTH, $HEIGHT
@@ -448,8 +447,7 @@ say "21-still-paused.png: the hunger bar $([[ $a == "$b" ]] && echo "is as it wa
 xdotool key Escape
 wait_for 0.5
 shot 22-resumed.png
-share=$(accent_in 22-resumed.png "$PAUSE_RESUME")
-python3 -c "import sys; sys.exit(0 if float('$share') < 0.2 else 1)" || fail "Esc on the pause menu did not go on with the game"
+button_gone 22-resumed.png "$PAUSE_RESUME" "Esc on the pause menu did not go on with the game"
 
 # 11. Closing the window (as a window manager asks) saves the game again before the game ends.
 for f in $SAVE_FILES; do rm -f "$SAVES/$f"; done
