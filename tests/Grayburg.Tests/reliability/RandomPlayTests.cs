@@ -28,11 +28,44 @@ public class RandomPlayTests(ITestOutputHelper output)
         }
         catch (Exception e)
         {
-            throw new Xunit.Sdk.XunitException($"seed {seed}, step {player.Steps}: {e.Message}\nlast steps:\n{player.Trail(12)}\n{e}");
+            var steps = player.Recorded.ToList();
+            var shortest = RandomPlayer.Shortest(seed, seed % 2 == 0, steps);
+            throw new Xunit.Sdk.XunitException($"seed {seed}, step {player.Steps}: {e.Message}\n"
+                + $"the shortest list that still fails ({shortest.Count} of {steps.Count} steps), to replay with RandomPlayer.Do:\n"
+                + string.Join("\n", shortest) + "\n" + e);
         }
         finally
         {
             player.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_recorded_run_replays_to_the_same_game()
+    {
+        static string[] Game() => Grayburg.core.SaveFiles.All.Select(p => p.Write()).ToArray();
+        var first = new RandomPlayer(5, strong: true);
+        string[] played;
+        List<string> steps;
+        try
+        {
+            for (int i = 0; i < 150; i++) first.Step();
+            played = Game();
+            steps = first.Recorded.ToList();
+        }
+        finally
+        {
+            first.Dispose();
+        }
+        var again = new RandomPlayer(5, strong: true);
+        try
+        {
+            foreach (var step in steps) again.Do(step);
+            Assert.Equal(played, Game());
+        }
+        finally
+        {
+            again.Dispose();
         }
     }
 }

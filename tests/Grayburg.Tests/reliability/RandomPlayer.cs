@@ -49,22 +49,80 @@ sealed class RandomPlayer
     /// <summary>One step: a press of a button a player could press, or a span of play.</summary>
     public void Step()
     {
-        if (dice.Next(60) == 0 && RoundTrip()) return;
+        string step;
         var buttons = Pressable();
-        if (buttons.Count > 0 && dice.Next(3) > 0)
+        if (dice.Next(60) == 0) step = RoundTripStep;
+        else if (buttons.Count > 0 && dice.Next(3) > 0) step = "press " + buttons[dice.Next(buttons.Count)].Button.Path;
+        else step = "wait " + Waits[dice.Next(Waits.Length)].ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Do(step);
+    }
+
+    const string RoundTripStep = "round trip";
+
+    /// <summary>
+    /// Carries out one step of a recorded list, then checks: a press finds its button by path and
+    /// presses it where a player would, if a player could; a wait lets play go on.
+    /// </summary>
+    public void Do(string step)
+    {
+        steps.Add(step);
+        if (step == RoundTripStep) RoundTrip();
+        else if (step.StartsWith("wait ")) h.RunFor(double.Parse(step[5..], System.Globalization.CultureInfo.InvariantCulture));
+        else if (step.StartsWith("press ") && Find(step[6..]) is { } button
+                 && Pressable().FirstOrDefault(b => b.Button == button) is { Button: not null } target)
         {
-            var (button, at) = buttons[dice.Next(buttons.Count)];
-            steps.Add("press " + button.Path);
-            h.Engine.Pointer.Down(at);
-            h.Engine.Pointer.Up(at);
+            h.Engine.Pointer.Down(target.At);
+            h.Engine.Pointer.Up(target.At);
             h.Engine.Frame();
         }
-        else
+        Settle();
+    }
+
+    Node? Find(string path)
+    {
+        var slash = path.IndexOf('/');
+        if (h.Engine.Root is not { } root || slash < 0 || path[..slash] != root.Name) return null;
+        return root.TryFind(path[(slash + 1)..]);
+    }
+
+    /// <summary>
+    /// The shortest list of these steps, from the same seed, that still fails: whole chunks are
+    /// left out while the failure stays (so a reported run replays in a few steps).
+    /// </summary>
+    public static List<string> Shortest(int seed, bool strong, List<string> steps)
+    {
+        bool Fails(List<string> tried)
         {
-            var wait = Waits[dice.Next(Waits.Length)];
-            steps.Add("wait " + wait);
-            h.RunFor(wait);
+            var replay = new RandomPlayer(seed, strong);
+            try
+            {
+                foreach (var step in tried) replay.Do(step);
+                return false;
+            }
+            catch (Exception)
+            {
+                return true;
+            }
+            finally
+            {
+                replay.Dispose();
+            }
         }
+        var list = steps.ToList();
+        for (var chunk = Math.Max(1, list.Count / 2); chunk >= 1; chunk /= 2)
+            for (int at = 0; at < list.Count;)
+            {
+                var without = list.Take(at).Concat(list.Skip(at + chunk)).ToList();
+                if (without.Count < list.Count && Fails(without)) list = without;
+                else at += chunk;
+            }
+        return list;
+    }
+
+    public IReadOnlyList<string> Recorded => steps;
+
+    void Settle()
+    {
         if (h.Engine.Scene == GameScreens.Main && h.Node(MainPaths.GameOver).IsShown && !coveredSince.ContainsKey("dead"))
         {
             Deaths++;
@@ -103,7 +161,6 @@ sealed class RandomPlayer
     bool RoundTrip()
     {
         if (h.Engine.Scene != GameScreens.Main || !h.Node(MainPaths.Tab.Info).Interactable || Gauge.Value(state.lifeTransForm) <= 0) return false;
-        steps.Add("round trip");
         Saves.BackToMenu(h);
         if (h.Engine.Scene != GameScreens.Main) return Compare();
         return false;
