@@ -50,6 +50,7 @@ public sealed class GrayburgGame : Game
     double settingsChangedAt, firstFrameMs, pausedDrawnAt;
     bool pausedRedrawWanted;
     long updateTicks, drawAllocated;
+    readonly SoakPlayer? soak;
     float warmedScale;
     int warmDelay = -1;
 
@@ -69,6 +70,7 @@ public sealed class GrayburgGame : Game
         assets = AssetsFolder;
         this.preload = preload ?? new Preload(assets);
         if (options.BenchFrames is int n) bench = new FrameStats(n);
+        if (options.Soak is int seed) soak = new SoakPlayer(seed);
 
         graphics = new GraphicsDeviceManager(this)
         {
@@ -201,6 +203,7 @@ public sealed class GrayburgGame : Game
 
         PressScripted();
         StartScriptedFight();
+        soak?.Step(engine);
         engine.Frame(options.ClockRate / frameRate);
         if (engine.QuitRequested) Exit();
         FollowFrameRate();
@@ -388,6 +391,17 @@ public sealed class GrayburgGame : Game
         var drawTicks = Stopwatch.GetTimestamp() - started;
         var drawBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         base.Draw(gameTime);
+
+        if (soak != null && firstPresented)
+        {
+            soak.Frame((updateTicks + drawTicks) * 1000.0 / Stopwatch.Frequency, options.SoakSeconds);
+            if (soak.Done(options.SoakSeconds))
+            {
+                Console.Out.WriteLine(soak.ToJson(engine.Clock.Now));
+                Console.Out.Flush();
+                Exit();
+            }
+        }
 
         // Steady play only: the glyph warming after the first frame takes its 3 ms a frame for a
         // few seconds (longer under a fight's heavier draw), and would pass for the screen's cost.

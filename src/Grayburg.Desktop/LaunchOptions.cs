@@ -22,6 +22,10 @@ public sealed class LaunchOptions
     public double ClockRate { get; private set; } = 1;
     /// <summary>--fight: the main screen opens on a long fight (the benchmark's fight figures).</summary>
     public bool Fight { get; private set; }
+    /// <summary>--soak SEED: random presses through the window's pointer, and frame times and memory at the start and the end.</summary>
+    public int? Soak { get; private set; }
+    /// <summary>--soak-seconds N: how long (wall time) the soak runs (default 600).</summary>
+    public double SoakSeconds { get; private set; } = 600;
     /// <summary>Buttons to press by path at a time of play (for screenshots of dialogs).</summary>
     public List<(string Path, double At)> Presses { get; } = new();
     public List<string> Problems { get; } = new();
@@ -61,6 +65,14 @@ public sealed class LaunchOptions
                 case "--clock-rate":
                     if (TrySeconds(value, out var rate) && rate >= 1 && rate <= 100) { o.ClockRate = rate; i++; }
                     else { o.Problems.Add($"--clock-rate needs a rate from 1 to 100, not \"{value}\""); i += skipBad; }
+                    break;
+                case "--soak":
+                    if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)) { o.Soak = seed; i++; }
+                    else { o.Problems.Add($"--soak needs a whole-number seed, not \"{value}\""); i += skipBad; }
+                    break;
+                case "--soak-seconds":
+                    if (TrySeconds(value, out var soakFor) && soakFor >= 130) { o.SoakSeconds = soakFor; i++; }
+                    else { o.Problems.Add($"--soak-seconds needs 130 seconds or more, not \"{value}\""); i += skipBad; }
                     break;
                 case "--fight":
                     o.Fight = true;

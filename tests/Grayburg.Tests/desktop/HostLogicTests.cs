@@ -71,6 +71,7 @@ public class HostLogicTests
     [InlineData(new[] { "--fight", "--bench-frames", "600" }, 600, null, 0)] // a flag without a value takes none
     [InlineData(new[] { "--press", "tab/roleInfo", "--press", "@3" }, null, null, 2)]
     [InlineData(new[] { "--clock-rate", "0.5", "--clock-rate", "101", "--scene", "2" }, null, 2, 2)]
+    [InlineData(new[] { "--soak", "x", "--soak-seconds", "5", "--scene", "2" }, null, 2, 2)]
     public void Bad_flags_are_reported_and_ignored(string[] args, int? frames, int? scene, int problems)
     {
         var o = LaunchOptions.Parse(args);
