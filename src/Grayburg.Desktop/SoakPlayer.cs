@@ -19,7 +19,7 @@ public sealed class SoakPlayer(int seed)
     readonly List<double> early = new(), late = new();
     readonly Stopwatch wall = Stopwatch.StartNew();
     readonly List<(Node, Vec2)> buttons = new();
-    long earlyMemory;
+    long earlyMemory, lateMemory;
     int frames, presses;
 
     /// <summary>Once a frame, before the engine's frame.</summary>
@@ -59,7 +59,9 @@ public sealed class SoakPlayer(int seed)
             early.Add(milliseconds);
             if (earlyMemory == 0 && t >= WarmUp + Window - 1) earlyMemory = Resident();
         }
-        if (t >= soakSeconds - Window) late.Add(milliseconds);
+        if (t < soakSeconds - Window) return;
+        if (late.Count == 0) lateMemory = Resident();
+        late.Add(milliseconds);
     }
 
     public bool Done(double soakSeconds) => wall.Elapsed.TotalSeconds >= soakSeconds;
@@ -83,7 +85,8 @@ public sealed class SoakPlayer(int seed)
             $"\"seed\":{seed}", $"\"playedMinutes\":{(playedSeconds / 60).ToString("0.0", CultureInfo.InvariantCulture)}", $"\"presses\":{presses}",
             $"\"firstMinuteMedianMs\":{Ms(early, 0.5)}", $"\"firstMinuteMaxMs\":{Ms(early, 1)}",
             $"\"lastMinuteMedianMs\":{Ms(late, 0.5)}", $"\"lastMinuteMaxMs\":{Ms(late, 1)}",
-            $"\"residentAfterOneMinuteMB\":{earlyMemory / 1048576}", $"\"residentAtTheEndMB\":{me.WorkingSet64 / 1048576}",
+            $"\"residentAfterOneMinuteMB\":{earlyMemory / 1048576}", $"\"residentAMinuteBeforeTheEndMB\":{lateMemory / 1048576}",
+            $"\"residentAtTheEndMB\":{me.WorkingSet64 / 1048576}",
             $"\"peakResidentMB\":{me.PeakWorkingSet64 / 1048576}") + "}";
     }
 }
