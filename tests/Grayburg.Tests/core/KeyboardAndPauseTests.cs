@@ -134,6 +134,13 @@ public class KeyboardAndPauseTests
         Key(t, GameKey.Escape);
         t.Engine.Frame();
         Assert.Equal(GameScreens.Menu, t.Engine.Scene);
+
+        // Once a talent is chosen, its fade takes the key: there is no going back from it.
+        using var chosen = GameHarness.TalentScreen();
+        chosen.Press("消防员/choose");
+        Key(chosen, GameKey.Escape);
+        chosen.RunFor(7);
+        Assert.Equal(GameScreens.Main, chosen.Engine.Scene);
     }
 
     static void Tap(GameHarness h, float x, float y)
