@@ -6,7 +6,8 @@
 #          art/map/<name>.svg     (the town map behind the list of places);
 #          art/menu/<name>.svg    (the menu's key art, the lettered title and the game's icon);
 #          art/story/<name>.svg   (the opening story's five pages, one strip above each page's text).
-# Output:  src/Grayburg.Desktop/assets/pictures/<name>.png at the source's own size; the icon also
+# Output:  src/Grayburg.Desktop/assets/pictures/<name>.png at the source's own size, and atlases.txt
+#          there (each picture's atlas group: figures, world, house, menu, story); the icon also
 #          at 16, 32, 48, 64 and 128 px to src/Grayburg.Desktop/assets/icons/icon-<n>.png.
 # Deterministic and idempotent: the same sources give the same bytes on every run.
 # PREVIEW=DIR also writes DIR/figures.png: every figure at full size and at map-row icon size
@@ -99,6 +100,22 @@ for svg in "${places[@]}" "${scenes[@]}" "${story[@]}"; do
   rsvg-convert -f png -w "$pw" -h "$ph" -o "$OUT/$name.png.tmp" "$svg"
   mv "$OUT/$name.png.tmp" "$OUT/$name.png"
 done
+
+# Which atlas each picture is laid into, one group per screen's worth: the host draws a screen's
+# pictures, and the boxes between them, from one texture.
+group_of() {
+  case "$1" in
+    "$SRC"/*) echo figures ;;
+    "$PLACES"/* | art/map/*) echo world ;;
+    art/house/*) echo house ;;
+    art/menu/*) echo menu ;;
+    "$STORY"/*) echo story ;;
+  esac
+}
+for svg in "${sources[@]}" "${places[@]}" "${scenes[@]}" "${story[@]}"; do
+  echo "$(basename "$svg" .svg) $(group_of "$svg")"
+done | LC_ALL=C sort >"$OUT/atlases.txt.tmp"
+mv "$OUT/atlases.txt.tmp" "$OUT/atlases.txt"
 
 # The window icon: the same source, rendered again at each size the desktop asks for.
 mkdir -p "$ICONS"

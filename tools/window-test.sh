@@ -157,6 +157,7 @@ out("PAUSE_RESUME", by_path(main, "pause/panel/resume"))
 out("HUNGER", by_path(main, "state/hunger/Slider"))
 out("INTO_TOWN", by_path(main, "scene/map/Scroll View/Viewport/Content/chengshi/go"))
 out("TOWN_BACK", by_path(main, "scene/outDoors/back"))
+out("EVENT_CLOSE", by_path(main, "dialog/eventDialog/table/close"))
 # The first place of the town's list, and the point's leave button in its header.
 tx, ty, tw, th = by_path(main, "scene/outDoors/Scroll View/Viewport/Content")
 place = load("templates/probeRow.json")
@@ -375,23 +376,33 @@ say "10-map-again.png: life red covers $red of the life gauge after the fight"
 python3 -c "import sys; sys.exit(0 if 0.05 < float('$red') < 0.95 else 1)" || fail "the fight left no mark on the life gauge (share $red)"
 
 # 9. Into town, to the first place and its point, back to the town's list and back to the map.
-press "into town" "$INTO_TOWN"
-wait_for 1.5
-shot 11-town.png
+# The town's events come every 40 s of play (four seconds here) and may open their dialog at any
+# moment, over the list or over the point (a press on its backdrop only closes it): a step whose
+# screen is covered by one closes it with its button and looks again; a step whose screen is not
+# there presses again.
+shown() { python3 -c "import sys; sys.exit(0 if float('$(accent_in "$1" "$2")') > 0.5 else 1)"; }
+town_step() { # town_step WHAT BOX WAIT SHOT EXPECTED WHAT-IS-EXPECTED FAILURE
+  local try
+  press "$1" "$2"
+  for try in 1 2 3 4; do
+    wait_for "$3"
+    shot "$4"
+    shown "$4" "$5" && break
+    if shown "$4" "$EVENT_CLOSE"; then
+      press "the town event's 收下" "$EVENT_CLOSE"
+      wait_for 0.6
+      shot "$4"
+      shown "$4" "$5" && break
+    fi
+    press "$1" "$2"
+  done
+  button_shown "$4" "$5" "$6" "$7"
+}
+town_step "into town" "$INTO_TOWN" 1.5 11-town.png "$FIRST_PLACE" "the first place's button" "the town's list of places is not shown"
 not_blank 11-town.png
-button_shown 11-town.png "$FIRST_PLACE" "the first place's button" "the town's list of places is not shown"
-press "the first place" "$FIRST_PLACE"
-wait_for 1
-shot 12-point.png
-button_shown 12-point.png "$POINT_BACK" "the point's leave button" "the exploration point is not shown"
-press "leave the point" "$POINT_BACK"
-wait_for 1.5
-shot 13-town-again.png
-button_shown 13-town-again.png "$FIRST_PLACE" "the button" "leaving the point did not bring back the town's list"
-press "back to the map" "$TOWN_BACK"
-wait_for 1.5
-shot 14-map-from-town.png
-button_shown 14-map-from-town.png "$INTO_TOWN" "the button" "leaving the town did not bring back the map"
+town_step "the first place" "$FIRST_PLACE" 1 12-point.png "$POINT_BACK" "the point's leave button" "the exploration point is not shown"
+town_step "leave the point" "$POINT_BACK" 1.5 13-town-again.png "$FIRST_PLACE" "the button" "leaving the point did not bring back the town's list"
+town_step "back to the map" "$TOWN_BACK" 1.5 14-map-from-town.png "$INTO_TOWN" "the button" "leaving the town did not bring back the map"
 
 # 10. The settings: five quick clicks on the music's "+" (no hold, no pause between them, so they
 # may fall into one frame) raise it five steps of a tenth, in the file the settings are kept in.

@@ -32,3 +32,29 @@ public static class FontFiles
         return File.Exists(system) ? system : null;
     }
 }
+
+/// <summary>The two font files' contents, read off the game thread; a file that cannot be read is null (logged).</summary>
+public sealed record FontBytes(string? RegularFile, byte[]? Regular, string? BoldFile, byte[]? Bold)
+{
+    public static FontBytes Read(string assets)
+    {
+        var regular = FontFiles.Regular(assets);
+        var bold = FontFiles.Bold(assets);
+        var regularBytes = ReadOrNull(regular);
+        return new FontBytes(regular, regularBytes, bold, bold == regular ? regularBytes : ReadOrNull(bold));
+    }
+
+    static byte[]? ReadOrNull(string? file)
+    {
+        if (file == null) return null;
+        try
+        {
+            return File.ReadAllBytes(file);
+        }
+        catch (Exception e)
+        {
+            Log.Line($"字体 {file} 无法读取: {e.Message}");
+            return null;
+        }
+    }
+}

@@ -10,8 +10,10 @@ namespace Grayburg.Desktop;
 /// <summary>
 /// The window. Each update: a quit signal ends it (saving, as a closed window does), the input
 /// queued since the last update is replayed, then exactly one engine frame (the engine's clock is
-/// the game's clock), then quit if the game asked. Each draw: the tree, letterboxed into the
-/// window, under the pause veil while paused by focus.
+/// the game's clock), then quit if the game asked; then the frame's drawing is gathered, and a
+/// frame that would draw the same as the last is not drawn at all (the window keeps showing it).
+/// Each draw: the gathered tree, letterboxed into the window, under the pause veil while paused
+/// by focus.
 /// </summary>
 public sealed class GrayburgGame : Game
 {
@@ -48,8 +50,12 @@ public sealed class GrayburgGame : Game
     bool wasPaused, firstPresented, fightStarted, screenshotTaken, screenshotWanted, settingsDirty;
     string? pendingPlayerShot;
     double settingsChangedAt, firstFrameMs, pausedDrawnAt;
-    bool pausedRedrawWanted;
-    long updateTicks, drawAllocated;
+    bool pausedRedrawWanted, redrawWanted;
+    double lastDrawnAt;
+    /// <summary>An unchanged window is still drawn this often, in case something uncovered it unnoticed.</summary>
+    const double RefreshSeconds = 1;
+    static readonly TimeSpan PausedSleep = TimeSpan.FromMilliseconds(50);
+    long updateTicks, drawAllocated, gatherBytes;
     readonly SoakPlayer? soak;
     float warmedScale;
     int warmDelay = -1;
@@ -83,7 +89,8 @@ public sealed class GrayburgGame : Game
 
         IsFixedTimeStep = bench == null;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
-        // Not being the active window must not slow the loop: only real focus events pause (PauseGate).
+        // Not being the active window must not slow the loop: only real focus events pause
+        // (PauseGate); then Update lets the loop sleep.
         InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
         Window.Title = "灰堡";
@@ -135,11 +142,11 @@ public sealed class GrayburgGame : Game
     protected override void LoadContent()
     {
         batch = new SpriteBatch(GraphicsDevice);
-        text = preload.Text();
+        text = new TextRenderer(GraphicsDevice, preload.TakeFonts());
         pictures = new Pictures(GraphicsDevice, Path.Combine(assets, "pictures"));
         renderer = new Renderer(GraphicsDevice, text, pictures);
-        pauseVeil = new PauseVeil(GraphicsDevice);
-        warmer = new GlyphWarmer();
+        pauseVeil = new PauseVeil(renderer);
+        warmer = new GlyphWarmer(GraphicsDevice);
         sound = new DeviceSound(Path.Combine(assets, "sounds"), settings.MusicVolume, settings.EffectsVolume);
         Platform.Settings = store;
         engine = Boot(preload.Library(), saves, sound, options.Scene);
@@ -185,11 +192,15 @@ public sealed class GrayburgGame : Game
         }
         pause.OnMinimised(WindowState.IsMinimised(Window));
         var running = pause.ShouldRun || bench != null;
+        // Paused by focus or minimised, the loop wakes only a few times a second (the framework
+        // sleeps this long between updates while the window is not active).
+        InactiveSleepTime = running ? TimeSpan.Zero : PausedSleep;
         inputQueue.TakeAll(frameInput);
         input.Replay(frameInput, WindowScaler(), engine, OnHostKey, toGame: running);
         if (!running)
         {
             KeepPausedDrawingCheap();
+            renderer.Gather(WindowScaler(), engine);
             wasPaused = true;
             SaveSettingsIfDirty(force: false);
             base.Update(gameTime);
@@ -212,8 +223,48 @@ public sealed class GrayburgGame : Game
         if (options.ScreenshotPath != null && !screenshotTaken && now >= options.ScreenshotAfter) screenshotWanted = true;
         if (options.QuitAfter is double quit && now >= quit && (options.ScreenshotPath == null || screenshotTaken)) Exit();
         SaveSettingsIfDirty(force: false);
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        GatherOrSkipDraw();
+        gatherBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         base.Update(gameTime);
         updateTicks = Stopwatch.GetTimestamp() - started;
+    }
+
+    /// <summary>
+    /// Gathers this frame's drawing; when it is the same as the last frame's, nothing is drawn and
+    /// the window keeps what it shows (a software rasteriser would otherwise fill the whole window
+    /// again every frame). Drawn all the same: after the glyph atlases were dropped, when the
+    /// window was uncovered or resized, for a screenshot, once a second, and every frame in a
+    /// timing run. Glyphs are warmed here, between frames, whether or not one is drawn.
+    /// </summary>
+    void GatherOrSkipDraw()
+    {
+        if (text.AtlasCount > 4)
+        {
+            text.ResetAtlases();
+            warmer.Forget();
+            warmDelay = 1;
+            redrawWanted = true;
+        }
+        var scaler = WindowScaler();
+        if (firstPresented && scaler.Scale != warmedScale && warmDelay < 0) warmDelay = 30;
+        if (warmDelay == 0)
+        {
+            warmedScale = scaler.Scale;
+            warmer.Request(engine, scaler.Scale);
+        }
+        if (warmDelay >= 0) warmDelay--;
+        if (warmer.Busy) warmer.Step(text);
+
+        var changed = renderer.Gather(scaler, engine);
+        var now = settingsClock.Elapsed.TotalSeconds;
+        if (inputWatch?.TakeUncovered() == true) redrawWanted = true;
+        if (changed || redrawWanted || bench != null || screenshotWanted || pendingPlayerShot != null || now - lastDrawnAt >= RefreshSeconds)
+        {
+            redrawWanted = false;
+            lastDrawnAt = now;
+        }
+        else SuppressDraw();
     }
 
     /// <summary>
@@ -358,38 +409,23 @@ public sealed class GrayburgGame : Game
         }
         var started = Stopwatch.GetTimestamp();
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        if (text.AtlasCount > 4)
-        {
-            text.ResetAtlases();
-            warmer.Forget();
-            warmDelay = 1;
-        }
         if (screenshotWanted)
         {
             screenshotWanted = false;
             screenshotTaken = true;
-            Screenshot.Save(GraphicsDevice, options.ScreenshotPath!, s => renderer.Draw(batch, s, engine, null));
+            Screenshot.Save(GraphicsDevice, options.ScreenshotPath!, s => renderer.DrawOnce(batch, s, engine));
         }
         if (pendingPlayerShot != null)
         {
-            Screenshot.Save(GraphicsDevice, pendingPlayerShot, s => renderer.Draw(batch, s, engine, null));
+            Screenshot.Save(GraphicsDevice, pendingPlayerShot, s => renderer.DrawOnce(batch, s, engine));
             pendingPlayerShot = null;
         }
 
-        var scaler = WindowScaler();
-        if (firstPresented && scaler.Scale != warmedScale && warmDelay < 0) warmDelay = 30;
-        if (warmDelay == 0)
-        {
-            warmedScale = scaler.Scale;
-            warmer.Request(engine, scaler.Scale);
-        }
-        if (warmDelay >= 0) warmDelay--;
-
         GraphicsDevice.Clear(Color.Black);
-        renderer.Draw(batch, scaler, engine, warmer.Busy ? warmer : null);
-        if (pause.ShowsPause && bench == null) pauseVeil.Draw(batch, scaler, text);
+        renderer.Submit(batch);
+        if (pause.ShowsPause && bench == null) pauseVeil.Draw(batch, WindowScaler(), text);
         var drawTicks = Stopwatch.GetTimestamp() - started;
-        var drawBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var drawBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore + gatherBytes;
         base.Draw(gameTime);
 
         if (soak != null && firstPresented)
@@ -436,7 +472,6 @@ public sealed class GrayburgGame : Game
         sound?.Dispose();
         text?.Dispose();
         pictures?.Dispose();
-        pauseVeil?.Dispose();
         base.UnloadContent();
     }
 }

@@ -5,13 +5,13 @@ namespace Grayburg.Desktop;
 /// <summary>
 /// Start-up work that needs no window, begun on worker threads while the window and the graphics
 /// context are being made: parsing the screen definitions, building the first scene once to
-/// compile its code, and reading the fonts. Each result is taken once, on the game thread, when
+/// compile its code, and reading the font files. Each result is taken once, on the game thread, when
 /// it is needed.
 /// </summary>
 public sealed class Preload
 {
     readonly Task<ScreenLibrary> library;
-    readonly Task<TextRenderer> text;
+    Task<FontBytes>? fonts;
 
     /// <param name="firstScene">The scene about to be shown: it is built once here to compile its code early.</param>
     public Preload(string assets, int? firstScene = null)
@@ -22,7 +22,7 @@ public sealed class Preload
             if (firstScene is int scene && parsed.SceneFiles.ContainsKey(scene)) WarmUp(scene);
             return parsed;
         });
-        text = Task.Run(() => new TextRenderer(FontFiles.Regular(assets), FontFiles.Bold(assets)));
+        fonts = Task.Run(() => FontBytes.Read(assets));
     }
 
     static void WarmUp(int scene)
@@ -40,5 +40,11 @@ public sealed class Preload
 
     /// <summary>The parsed definitions; a definition error is thrown here, on the game thread.</summary>
     public ScreenLibrary Library() => library.GetAwaiter().GetResult();
-    public TextRenderer Text() => text.GetAwaiter().GetResult();
+    /// <summary>The font files' contents, once: the font systems copy them, so they are not held here after.</summary>
+    public FontBytes TakeFonts()
+    {
+        var read = fonts ?? throw new InvalidOperationException("the fonts were taken already");
+        fonts = null;
+        return read.GetAwaiter().GetResult();
+    }
 }

@@ -10,10 +10,12 @@ namespace Grayburg.Desktop;
 /// </summary>
 public sealed class SdlEventWatch : IDisposable
 {
-    const uint KeyDownEvent = 0x300, MouseMotionEvent = 0x400, MouseButtonDownEvent = 0x401,
+    const uint WindowEvent = 0x200, KeyDownEvent = 0x300, MouseMotionEvent = 0x400, MouseButtonDownEvent = 0x401,
         MouseButtonUpEvent = 0x402, MouseWheelEvent = 0x403;
     const int KeyF11 = 0x40000044, KeyF12 = 0x40000045, KeyEscape = 27, KeyReturn = 13, KeyKeypadEnter = 0x40000058;
     const uint WheelFlipped = 1;
+    const byte WindowShown = 1, WindowExposed = 3, WindowSizeChanged = 6, WindowRestored = 9;
+    int uncovered;
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     delegate int EventFilter(IntPtr userdata, IntPtr sdlEvent);
@@ -53,7 +55,12 @@ public sealed class SdlEventWatch : IDisposable
     {
         try
         {
-            if (Translate(e) is InputEvent input) queue.Add(input);
+            if ((uint)Marshal.ReadInt32(e, 0) == WindowEvent)
+            {
+                if (Marshal.ReadByte(e, 12) is WindowShown or WindowExposed or WindowSizeChanged or WindowRestored)
+                    Interlocked.Exchange(ref uncovered, 1);
+            }
+            else if (Translate(e) is InputEvent input) queue.Add(input);
         }
         catch (Exception ex)
         {
@@ -62,6 +69,9 @@ public sealed class SdlEventWatch : IDisposable
         }
         return 1;
     }
+
+    /// <summary>Whether the window was shown, uncovered, resized or restored since the last call: what it shows must be drawn again.</summary>
+    public bool TakeUncovered() => Interlocked.Exchange(ref uncovered, 0) == 1;
 
     static InputEvent? Translate(IntPtr e)
     {

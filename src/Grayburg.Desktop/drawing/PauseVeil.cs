@@ -9,19 +9,20 @@ namespace Grayburg.Desktop;
 /// What the window shows while the game is paused by focus: the canvas dimmed as the dialogs'
 /// veil dims it, "已暂停" centred in the title's size, so that still gauges read as a pause, not a hang.
 /// </summary>
-public sealed class PauseVeil : IDisposable
+public sealed class PauseVeil
 {
     const float TitleSize = 44;
 
-    readonly Texture2D white;
+    readonly Renderer renderer;
+    readonly DrawList list;
     readonly Color veil;
     readonly Color textColour;
     readonly TextPart caption;
 
-    public PauseVeil(GraphicsDevice device)
+    public PauseVeil(Renderer renderer)
     {
-        white = new Texture2D(device, 1, 1);
-        white.SetData([Color.White]);
+        this.renderer = renderer;
+        list = renderer.NewList();
         veil = Renderer.Premultiplied(Palette.Find("veil") ?? new Rgba(0, 0, 0, 0.72f));
         var text = Palette.Find("text") ?? Rgba.White;
         textColour = Renderer.Premultiplied(text);
@@ -32,11 +33,11 @@ public sealed class PauseVeil : IDisposable
     public void Draw(SpriteBatch batch, CanvasScaler scaler, TextRenderer text)
     {
         var (l, t, r, b) = scaler.CanvasPixels();
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
-        batch.Draw(white, new Rectangle(l, t, r - l, b - t), veil);
-        text.Draw(batch, caption, textColour, l, t, r - l, b - t, scaler.Scale);
-        batch.End();
+        list.Begin(new Rectangle(l, t, r - l, b - t));
+        list.Fill(l, t, r, b, veil);
+        list.BeginText();
+        text.Draw(list, caption, textColour, l, t, r - l, b - t, scaler.Scale);
+        list.EndText();
+        list.Submit(batch, renderer.Scissored);
     }
-
-    public void Dispose() => white.Dispose();
 }

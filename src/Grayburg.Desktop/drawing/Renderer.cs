@@ -5,20 +5,23 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Grayburg.Desktop;
 
 /// <summary>
-/// Draws the node tree straight at the target's scale: the scene root, then the nodes kept across
-/// scenes; each node before its children, later siblings on top. Rectangles are snapped to whole
-/// target pixels and text is rasterised at its drawn size, so nothing is blurred by scaling.
-/// A scroll viewport clips its subtree with the scissor rectangle; the canvas itself is the
-/// outermost clip, so nothing spills into the letterbox bars. Nothing here allocates per frame.
+/// Turns the node tree into the window's drawing at the target's scale: the scene root, then the
+/// nodes kept across scenes; each node before its children, later siblings on top. Rectangles
+/// are snapped to whole target pixels and text is rasterised at its drawn size, so nothing is
+/// blurred by scaling. A scroll viewport clips its subtree; the canvas itself is the outermost
+/// clip, so nothing spills into the letterbox bars. Gathering (<see cref="Gather"/>) and drawing
+/// (<see cref="Submit"/>) are apart, so that a frame whose drawing is unchanged is not drawn
+/// again. Nothing here allocates per frame.
 /// </summary>
 public sealed class Renderer
 {
     readonly GraphicsDevice device;
     readonly TextRenderer text;
     readonly Pictures pictures;
-    readonly Texture2D white;
+    readonly Texture2D? ownWhite;
     readonly RasterizerState scissored = new() { ScissorTestEnable = true, CullMode = CullMode.None };
-    SpriteBatch batch = null!;
+    readonly DrawList window;
+    DrawList list;
     CanvasScaler scaler;
     Rectangle clip;
     Node? hovered, pressed;
@@ -28,31 +31,66 @@ public sealed class Renderer
         this.device = device;
         this.text = text;
         this.pictures = pictures;
-        white = new Texture2D(device, 1, 1);
-        white.SetData([Color.White]);
+        var white = text.WhiteAtlases().FirstOrDefault();
+        if (white == null)
+        {
+            // No fonts: boxes still need a white to come from.
+            ownWhite = white = new Texture2D(device, 4, 4);
+            var pixels = new Color[16];
+            Array.Fill(pixels, Color.White);
+            ownWhite.SetData(pixels);
+        }
+        window = NewList(white);
+        list = window;
+        pictures.PageMade += (page, patch) => window.AddWhitePatch(page, patch);
     }
 
-    /// <summary>Draws the canvas into the current target (window or screenshot), then lets the warmer add glyphs.</summary>
-    public void Draw(SpriteBatch spriteBatch, CanvasScaler canvas, Engine engine, GlyphWarmer? warmer)
+    /// <summary>A list of its own (the pause veil's, a screenshot's) that knows the white patches of the text atlases.</summary>
+    public DrawList NewList() => NewList(text.WhiteAtlases().FirstOrDefault() ?? ownWhite!);
+
+    public RasterizerState Scissored => scissored;
+
+    DrawList NewList(Texture2D white)
     {
-        batch = spriteBatch;
+        var made = new DrawList(device, white, TextRenderer.WhitePatch);
+        foreach (var atlas in text.WhiteAtlases()) made.AddWhitePatch(atlas, TextRenderer.WhitePatch);
+        return made;
+    }
+
+    /// <summary>The window's last gathered frame.</summary>
+    public DrawList Window => window;
+
+    /// <summary>Gathers the canvas for the window; true if it differs from the last frame gathered.</summary>
+    public bool Gather(CanvasScaler canvas, Engine engine)
+    {
+        Collect(window, canvas, engine);
+        return window.ChangedSinceLast();
+    }
+
+    /// <summary>Draws the last gathered frame into the window.</summary>
+    public void Submit(SpriteBatch batch) => window.Submit(batch, scissored);
+
+    /// <summary>Gathers and draws the canvas into the current target at once (a screenshot), leaving the window's frame alone.</summary>
+    public void DrawOnce(SpriteBatch batch, CanvasScaler canvas, Engine engine)
+    {
+        var once = NewList();
+        Collect(once, canvas, engine);
+        once.Submit(batch, scissored);
+    }
+
+    void Collect(DrawList into, CanvasScaler canvas, Engine engine)
+    {
+        list = into;
         scaler = canvas;
         hovered = engine.Pointer.Hovered;
         pressed = engine.Pointer.Pressed;
         var (l, t, r, b) = canvas.CanvasPixels();
         clip = new Rectangle(l, t, r - l, b - t);
-        Begin();
+        list.Begin(clip);
         if (engine.Root != null) DrawNode(engine.Root, 0, 0, null);
         DrawNode(engine.Persistent, 0, 0, null);
-        warmer?.Step(batch, text);
-        batch.End();
         hovered = pressed = null;
-    }
-
-    void Begin()
-    {
-        device.ScissorRectangle = clip;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, scissored);
+        list = window;
     }
 
     /// <param name="originX">The parent's top-left on the canvas, scroll offsets applied.</param>
@@ -78,16 +116,14 @@ public sealed class Renderer
         {
             childY -= scroll.Offset;
             saved = clip;
-            batch.End();
             clip = Rectangle.Intersect(clip, new Rectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0)));
-            Begin();
+            list.PushClip(clip);
         }
         for (int i = 0; i < node.ChildCount; i++) DrawNode(node.Child(i), x, childY, disabled);
         if (scroll != null)
         {
-            batch.End();
+            list.PopClip();
             clip = saved;
-            Begin();
         }
     }
 
@@ -108,9 +144,9 @@ public sealed class Renderer
         if (image != null)
         {
             // A picture takes its node's opacity (a fade); over a clear colour it is drawn alone, whole.
-            if (image.Picture is { Length: > 0 } name && pictures.Get(name) is { } picture)
-                batch.Draw(picture, new Rectangle(x0, y0, x1 - x0, y1 - y0),
-                    Premultiplied(Rgba.White.WithAlpha(image.Colour.A > 0 ? image.Colour.A : 1)));
+            if (image.Picture is { Length: > 0 } name && pictures.TryGet(name, out var atlas, out var source, out var opaque))
+                list.Picture(atlas, source, new Rectangle(x0, y0, x1 - x0, y1 - y0),
+                    Premultiplied(Rgba.White.WithAlpha(image.Colour.A > 0 ? image.Colour.A : 1)), opaque);
             if (image.Border is { } border && image.BorderWidth > 0)
             {
                 var bw = Math.Max(1, (int)MathF.Round(image.BorderWidth * scaler.Scale));
@@ -131,14 +167,16 @@ public sealed class Renderer
         if (node.Text is { } t && t.Value.Length > 0)
         {
             var colour = disabled != null ? disabled.DisabledText : t.Colour;
-            text.Draw(batch, t, Premultiplied(colour), x0, y0, x1 - x0, y1 - y0, scaler.Scale);
+            list.BeginText();
+            text.Draw(list, t, Premultiplied(colour), x0, y0, x1 - x0, y1 - y0, scaler.Scale);
+            list.EndText();
         }
     }
 
     void Fill(int x0, int y0, int x1, int y1, Rgba colour)
     {
-        if (x1 <= x0 || y1 <= y0 || colour.A <= 0) return;
-        batch.Draw(white, new Rectangle(x0, y0, x1 - x0, y1 - y0), Premultiplied(colour));
+        if (colour.A <= 0) return;
+        list.Fill(x0, y0, x1, y1, Premultiplied(colour));
     }
 
     static int Px(float v) => (int)MathF.Round(v);

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Text;
 using FontStashSharp;
+using FontStashSharp.Interfaces;
 using Grayburg.view;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -11,7 +12,9 @@ namespace Grayburg.Desktop;
 /// Draws text parts with two font systems (regular, bold) at the window's pixel size, so text is
 /// never scaled after rasterising. FontStashSharp's plain DrawText knows no commands (those are
 /// only in its RichTextLayout, which is not used), so "/n" or "/c" in a text is drawn as written.
-/// Line breaks and widths are kept per text part until its value, size or box changes.
+/// Line breaks and widths are kept per text part until its value, size or box changes. Each
+/// weight's first glyph atlas holds a patch of white, so boxes drawn between texts come from the
+/// same texture and do not break the batch.
 /// </summary>
 public sealed class TextRenderer : IDisposable
 {
@@ -37,29 +40,58 @@ public sealed class TextRenderer : IDisposable
         public float[] Widths = [];
     }
 
-    public TextRenderer(string? regularFile, string? boldFile)
+    public const int AtlasSize = 1024;
+    /// <summary>The white corner of each first atlas, and the part of it a box samples (its middle, so filtering never reaches a glyph).</summary>
+    static readonly Rectangle WhiteCorner = new(0, 0, 4, 4);
+    public static readonly Rectangle WhitePatch = new(1, 1, 2, 2);
+
+    /// <summary>Made on the game thread (its atlases are textures); the font files were read before.</summary>
+    public TextRenderer(GraphicsDevice device, FontBytes fonts)
     {
-        var settings = new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024 };
-        regular = Load(regularFile, settings);
-        bold = boldFile == regularFile ? regular : Load(boldFile, settings) ?? regular;
+        regular = Load(device, fonts.RegularFile, fonts.Regular);
+        bold = fonts.BoldFile == fonts.RegularFile ? regular : Load(device, fonts.BoldFile, fonts.Bold) ?? regular;
         if (regular == null) Log.Line("没有可用的字体，文字不显示");
         measureRange = (start, length) => measuring!.MeasureString(measure.Clear().Append(measuringText, start, length)).X;
     }
 
-    static FontSystem? Load(string? file, FontSystemSettings settings)
+    static FontSystem? Load(GraphicsDevice device, string? file, byte[]? bytes)
     {
-        if (file == null) return null;
+        if (file == null || bytes == null) return null;
+        Texture2D? atlas = null;
         try
         {
-            var system = new FontSystem(settings.Clone());
-            system.AddFont(File.ReadAllBytes(file));
+            atlas = FirstAtlas(device);
+            var system = new FontSystem(new FontSystemSettings
+            {
+                TextureWidth = AtlasSize, TextureHeight = AtlasSize,
+                ExistingTexture = atlas, ExistingTextureUsedSpace = WhiteCorner,
+            });
+            system.AddFont(bytes);
             return system;
         }
         catch (Exception e)
         {
+            atlas?.Dispose();
             Log.Line($"字体 {file} 无法读取: {e.Message}");
             return null;
         }
+    }
+
+    /// <summary>An empty atlas with its white corner.</summary>
+    static Texture2D FirstAtlas(GraphicsDevice device)
+    {
+        var atlas = new Texture2D(device, AtlasSize, AtlasSize);
+        var white = new Color[WhiteCorner.Width * WhiteCorner.Height];
+        Array.Fill(white, Color.White);
+        atlas.SetData(0, WhiteCorner, white, 0, white.Length);
+        return atlas;
+    }
+
+    /// <summary>The first atlas of each weight, which holds the white patch.</summary>
+    public IEnumerable<Texture2D> WhiteAtlases()
+    {
+        if (regular?.ExistingTexture is Texture2D r) yield return r;
+        if (bold != regular && bold?.ExistingTexture is Texture2D b) yield return b;
     }
 
     public bool HasFonts => regular != null;
@@ -84,7 +116,7 @@ public sealed class TextRenderer : IDisposable
     /// wrapped text runs from the top, lines 1.35 × size apart, and lines that would leave the
     /// box are not drawn (the first one always is).
     /// </summary>
-    public void Draw(SpriteBatch batch, TextPart text, Color colour, float x, float y, float w, float h, float scale)
+    public void Draw(IFontStashRenderer batch, TextPart text, Color colour, float x, float y, float w, float h, float scale)
     {
         if (text.Value.Length == 0 || regular == null) return;
         var px = PixelSize(text.Size, scale);
@@ -165,7 +197,12 @@ public sealed class TextRenderer : IDisposable
 
     public void Dispose()
     {
+        regular?.ExistingTexture?.Dispose();
         regular?.Dispose();
-        if (bold != regular) bold?.Dispose();
+        if (bold != regular)
+        {
+            bold?.ExistingTexture?.Dispose();
+            bold?.Dispose();
+        }
     }
 }

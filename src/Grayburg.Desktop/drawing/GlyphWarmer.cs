@@ -10,7 +10,7 @@ namespace Grayburg.Desktop;
 /// so that no frame is dropped for it: each (weight, pixel size) the tree uses gets the characters
 /// of the texts drawn at that size, plus the digits and signs that numbers change into. Warming
 /// every character at every size would fill several atlases for glyphs never drawn.
-/// Glyphs are drawn far outside the target, where nothing shows.
+/// Glyphs are rasterised by drawing them into a sink that keeps nothing; no frame need be drawn for it.
 /// </summary>
 public sealed class GlyphWarmer
 {
@@ -23,7 +23,10 @@ public sealed class GlyphWarmer
     readonly Dictionary<(bool Bold, int Px), HashSet<char>> warmed = new();
     readonly List<((bool Bold, int Px) Size, char Char)> work = new();
     readonly StringBuilder one = new(2);
+    readonly GlyphSink sink;
     int workIndex;
+
+    public GlyphWarmer(GraphicsDevice device) => sink = new GlyphSink(device);
 
     public bool Busy => workIndex < work.Count;
 
@@ -64,8 +67,8 @@ public sealed class GlyphWarmer
             if (!char.IsSurrogate(c) && !char.IsControl(c)) set.Add(c);
     }
 
-    /// <summary>Draws up to <see cref="PerFrame"/> queued glyphs into the open batch, stopping when <see cref="Budget"/> is spent.</summary>
-    public void Step(SpriteBatch batch, TextRenderer text)
+    /// <summary>Rasterises up to <see cref="PerFrame"/> queued glyphs, stopping when <see cref="Budget"/> is spent.</summary>
+    public void Step(TextRenderer text)
     {
         var budget = PerFrame;
         var deadline = System.Diagnostics.Stopwatch.GetTimestamp() + (long)(Budget.TotalSeconds * System.Diagnostics.Stopwatch.Frequency);
@@ -76,9 +79,16 @@ public sealed class GlyphWarmer
             var font = text.Font(isBold, px);
             if (font == null) { workIndex = work.Count; break; }
             one.Clear().Append(c);
-            font.DrawText(batch, one, far, Color.White);
+            font.DrawText(sink, one, far, Color.White);
             budget--;
             if ((budget & 7) == 0 && System.Diagnostics.Stopwatch.GetTimestamp() > deadline) budget = 0;
         }
     }
+}
+
+/// <summary>Takes glyphs and draws nothing: the rasterising was the point.</summary>
+sealed class GlyphSink(GraphicsDevice device) : FontStashSharp.Interfaces.IFontStashRenderer
+{
+    public GraphicsDevice GraphicsDevice { get; } = device;
+    public void Draw(Texture2D texture, Vector2 pos, Rectangle? src, Color color, float rotation, Vector2 scale, float depth) { }
 }

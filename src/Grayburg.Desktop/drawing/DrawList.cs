@@ -1,0 +1,210 @@
+using System.Runtime.InteropServices;
+using FontStashSharp.Interfaces;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Grayburg.Desktop;
+
+/// <summary>
+/// A frame's drawing, gathered before anything is sent to the graphics device: boxes, pictures
+/// and glyphs (it is the text renderer's target too) as quads in draw order, grouped into items.
+/// A frame whose quads are the same as the last one's need not be drawn again. Sent, its items go
+/// out in as few batches as the <see cref="BatchPlanner"/> finds. No allocation once warm.
+/// </summary>
+public sealed class DrawList : IFontStashRenderer
+{
+    DrawQuad[] quads = new DrawQuad[1024], previous = new DrawQuad[1024];
+    DrawItem[] items = new DrawItem[512];
+    Rectangle[] clips = new Rectangle[16], previousClips = new Rectangle[16];
+    int[] clipStack = new int[16];
+    int quadCount, previousQuadCount, itemCount, clipCount, previousClipCount, clipDepth, clip;
+    bool inText;
+    Texture2D? lastTexture;
+    int lastTextureId;
+    readonly Dictionary<Texture2D, int> ids = new();
+    readonly List<Texture2D?> textures = [null];
+    readonly List<Rectangle> whitePatches = [Rectangle.Empty];
+    bool[] hasWhitePatch = [true];
+    readonly BatchPlanner planner = new();
+    Texture2D defaultWhite;
+
+    /// <param name="defaultWhite">What a batch of boxes alone draws from; <paramref name="patch"/> is its white.</param>
+    public DrawList(GraphicsDevice device, Texture2D defaultWhite, Rectangle patch)
+    {
+        GraphicsDevice = device;
+        this.defaultWhite = defaultWhite;
+        AddWhitePatch(defaultWhite, patch);
+    }
+
+    public GraphicsDevice GraphicsDevice { get; }
+    public int QuadCount => quadCount;
+    /// <summary>Batches the last <see cref="Submit"/> drew.</summary>
+    public int BatchCount => planner.BatchCount;
+    /// <summary>How many canvases' worth of pixels the last <see cref="Submit"/> blended (its items' areas, the skipped ones left out).</summary>
+    public double Overdraw { get; private set; }
+
+    /// <summary>Declares a square of opaque white in a texture, for boxes drawn from it.</summary>
+    public void AddWhitePatch(Texture2D texture, Rectangle patch)
+    {
+        var id = IdOf(texture);
+        whitePatches[id] = patch;
+        hasWhitePatch[id] = true;
+    }
+
+    int IdOf(Texture2D texture)
+    {
+        if (ReferenceEquals(texture, lastTexture)) return lastTextureId;
+        if (!ids.TryGetValue(texture, out var id))
+        {
+            id = textures.Count;
+            ids[texture] = id;
+            textures.Add(texture);
+            whitePatches.Add(Rectangle.Empty);
+            if (hasWhitePatch.Length < textures.Count) Array.Resize(ref hasWhitePatch, textures.Count * 2);
+            hasWhitePatch[id] = false;
+        }
+        lastTexture = texture;
+        lastTextureId = id;
+        return id;
+    }
+
+    /// <summary>Starts a frame inside the canvas's own rect.</summary>
+    public void Begin(Rectangle canvas)
+    {
+        (quads, previous) = (previous, quads);
+        (clips, previousClips) = (previousClips, clips);
+        previousQuadCount = quadCount;
+        previousClipCount = clipCount;
+        quadCount = itemCount = clipDepth = 0;
+        clips[0] = canvas;
+        clipCount = 1;
+        clip = 0;
+        inText = false;
+    }
+
+    /// <summary>Everything up to the matching <see cref="PopClip"/> is cut to this rect (and the current clip).</summary>
+    public void PushClip(Rectangle rect)
+    {
+        if (clipDepth == clipStack.Length) Array.Resize(ref clipStack, clipDepth * 2);
+        clipStack[clipDepth++] = clip;
+        if (clipCount == clips.Length) Array.Resize(ref clips, clipCount * 2);
+        clips[clipCount] = Rectangle.Intersect(clips[clip], rect);
+        clip = clipCount++;
+    }
+
+    public void PopClip() => clip = clipDepth > 0 ? clipStack[--clipDepth] : 0;
+
+    public void Fill(int x0, int y0, int x1, int y1, Color colour)
+    {
+        if (x1 <= x0 || y1 <= y0 || colour.A == 0) return;
+        ref var item = ref NewItem(0);
+        item.Opaque = colour.A == 255;
+        AddQuad(ref item, 0, x0, y0, x1 - x0, y1 - y0, Rectangle.Empty, colour);
+    }
+
+    /// <param name="opaque">Whether every pixel of the picture is: drawn at full opacity it hides what lies wholly beneath it.</param>
+    public void Picture(Texture2D texture, Rectangle source, Rectangle dest, Color colour, bool opaque)
+    {
+        if (dest.Width <= 0 || dest.Height <= 0 || colour.A == 0) return;
+        var id = IdOf(texture);
+        ref var item = ref NewItem(id);
+        item.Opaque = opaque && colour.A == 255;
+        AddQuad(ref item, id, dest.X, dest.Y, dest.Width, dest.Height, source, colour);
+    }
+
+    /// <summary>The glyphs drawn until <see cref="EndText"/> are one item per texture they come from.</summary>
+    public void BeginText() => inText = true;
+    public void EndText() => inText = false;
+
+    /// <summary>A glyph, from the text renderer.</summary>
+    public void Draw(Texture2D texture, Vector2 pos, Rectangle? src, Color color, float rotation, Vector2 scale, float depth)
+    {
+        if (color.A == 0 || src is not { } source) return;
+        var id = IdOf(texture);
+        var continues = inText && itemCount > 0 && items[itemCount - 1].Texture == id
+            && items[itemCount - 1].FirstQuad + items[itemCount - 1].QuadCount == quadCount;
+        ref var item = ref continues ? ref items[itemCount - 1] : ref NewItem(id);
+        AddQuad(ref item, id, pos.X, pos.Y, source.Width * scale.X, source.Height * scale.Y, source, color);
+    }
+
+    ref DrawItem NewItem(int texture)
+    {
+        if (itemCount == items.Length) Array.Resize(ref items, itemCount * 2);
+        ref var item = ref items[itemCount++];
+        item = new DrawItem
+        {
+            FirstQuad = quadCount, Texture = texture, Clip = clip,
+            Left = int.MaxValue, Top = int.MaxValue, Right = int.MinValue, Bottom = int.MinValue,
+        };
+        return ref item;
+    }
+
+    void AddQuad(ref DrawItem item, int texture, float x, float y, float w, float h, Rectangle source, Color colour)
+    {
+        if (quadCount == quads.Length)
+        {
+            Array.Resize(ref quads, quadCount * 2);
+            Array.Resize(ref previous, quadCount * 2);
+        }
+        quads[quadCount++] = new DrawQuad
+        {
+            Texture = texture, Clip = clip, X = x, Y = y, Width = w, Height = h,
+            SourceX = source.X, SourceY = source.Y, SourceWidth = source.Width, SourceHeight = source.Height,
+            Colour = colour.PackedValue,
+        };
+        item.QuadCount++;
+        var c = clips[clip];
+        item.Left = Math.Min(item.Left, Math.Max(c.Left, (int)MathF.Floor(x)));
+        item.Top = Math.Min(item.Top, Math.Max(c.Top, (int)MathF.Floor(y)));
+        item.Right = Math.Max(item.Right, Math.Min(c.Right, (int)MathF.Ceiling(x + w)));
+        item.Bottom = Math.Max(item.Bottom, Math.Min(c.Bottom, (int)MathF.Ceiling(y + h)));
+    }
+
+    /// <summary>
+    /// Whether this frame's quads differ from the last frame's (call after gathering it). Compared
+    /// as bytes: a struct without an equality of its own would be boxed for every quad.
+    /// </summary>
+    public bool ChangedSinceLast() =>
+        quadCount != previousQuadCount || clipCount != previousClipCount
+        || !MemoryMarshal.AsBytes(quads.AsSpan(0, quadCount)).SequenceEqual(MemoryMarshal.AsBytes(previous.AsSpan(0, quadCount)))
+        || !MemoryMarshal.AsBytes(clips.AsSpan(0, clipCount)).SequenceEqual(MemoryMarshal.AsBytes(previousClips.AsSpan(0, clipCount)));
+
+    /// <summary>Draws the gathered frame into the current target: one Begin per clip run, one draw call per texture run.</summary>
+    public void Submit(SpriteBatch batch, RasterizerState scissored)
+    {
+        var canvas = clips[0];
+        planner.Plan(items.AsSpan(0, itemCount), hasWhitePatch, (long)canvas.Width * canvas.Height);
+        long blended = 0;
+        for (int i = 0; i < itemCount; i++)
+            if (!items[i].Skipped) blended += items[i].Area;
+        Overdraw = canvas.Width * canvas.Height > 0 ? (double)blended / ((long)canvas.Width * canvas.Height) : 0;
+        var open = -1;
+        for (int b = 0; b < planner.BatchCount; b++)
+        {
+            var clipIndex = planner.ClipOf(b);
+            if (clipIndex != open)
+            {
+                if (open >= 0) batch.End();
+                GraphicsDevice.ScissorRectangle = clips[clipIndex];
+                batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, scissored);
+                open = clipIndex;
+            }
+            var textureId = planner.TextureOf(b);
+            var texture = textureId == 0 ? defaultWhite : textures[textureId]!;
+            var white = whitePatches[textureId == 0 ? IdOf(defaultWhite) : textureId];
+            for (int i = planner.FirstItem(b); i >= 0; i = planner.NextItem(i))
+            {
+                ref readonly var item = ref items[i];
+                for (int q = item.FirstQuad; q < item.FirstQuad + item.QuadCount; q++)
+                {
+                    ref readonly var quad = ref quads[q];
+                    var source = quad.Texture == 0 ? white : new Rectangle(quad.SourceX, quad.SourceY, quad.SourceWidth, quad.SourceHeight);
+                    if (source.Width <= 0 || source.Height <= 0) continue;
+                    batch.Draw(texture, new Vector2(quad.X, quad.Y), source, new Color(quad.Colour), 0, Vector2.Zero,
+                        new Vector2(quad.Width / source.Width, quad.Height / source.Height), SpriteEffects.None, 0);
+                }
+            }
+        }
+        if (open >= 0) batch.End();
+    }
+}
