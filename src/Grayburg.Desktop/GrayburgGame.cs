@@ -27,7 +27,7 @@ public sealed class GrayburgGame : Game
     readonly InputQueue inputQueue = new();
     readonly List<InputEvent> frameInput = new();
     SdlEventWatch? inputWatch;
-    readonly FrameStats? bench;
+    readonly BenchRecorder? bench;
     readonly Stopwatch settingsClock = Stopwatch.StartNew();
     readonly DateTime processStart;
 
@@ -49,7 +49,7 @@ public sealed class GrayburgGame : Game
     string? pendingPlayerShot;
     double settingsChangedAt, firstFrameMs, pausedDrawnAt;
     bool pausedRedrawWanted;
-    long updateTicks, drawAllocated;
+    long updateTicks;
     readonly SoakPlayer? soak;
     float warmedScale;
     int warmDelay = -1;
@@ -69,19 +69,19 @@ public sealed class GrayburgGame : Game
         this.processStart = processStart;
         assets = AssetsFolder;
         this.preload = preload ?? new Preload(assets);
-        if (options.BenchFrames is int n) bench = new FrameStats(n);
+        if (options.BenchFrames is int n) bench = new BenchRecorder(n, options.BenchCapped);
         if (options.Soak is int seed) soak = new SoakPlayer(seed);
 
         graphics = new GraphicsDeviceManager(this)
         {
-            SynchronizeWithVerticalRetrace = bench == null,
+            SynchronizeWithVerticalRetrace = !ForceDrawEveryFrame,
             PreferMultiSampling = false,
         };
         windowedSize = FitToDisplay(settings.WindowWidth, settings.WindowHeight);
         graphics.PreferredBackBufferWidth = windowedSize.X;
         graphics.PreferredBackBufferHeight = windowedSize.Y;
 
-        IsFixedTimeStep = bench == null;
+        IsFixedTimeStep = !ForceDrawEveryFrame;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
         // Not being the active window must not slow the loop: only real focus events pause (PauseGate).
         InactiveSleepTime = TimeSpan.Zero;
@@ -105,6 +105,12 @@ public sealed class GrayburgGame : Game
 
     /// <summary>The signal that asked the process to end, if one has (read each update, on the game thread).</summary>
     public Func<string?> QuitSignal { get; init; } = () => null;
+
+    /// <summary>
+    /// The uncapped benchmark times the draw of every frame: a draw is never skipped for a frame
+    /// that changed nothing. The capped benchmark runs as in play.
+    /// </summary>
+    public bool ForceDrawEveryFrame => bench is { Capped: false };
 
     public static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
 
@@ -202,6 +208,7 @@ public sealed class GrayburgGame : Game
         }
 
         PressScripted();
+        ScrollScripted();
         StartScriptedFight();
         soak?.Step(engine);
         engine.Frame(options.ClockRate / frameRate);
@@ -214,6 +221,22 @@ public sealed class GrayburgGame : Game
         SaveSettingsIfDirty(force: false);
         base.Update(gameTime);
         updateTicks = Stopwatch.GetTimestamp() - started;
+        RecordBenchFrame();
+    }
+
+    /// <summary>
+    /// The --bench-frames run: each update closes the frame before it. Steady play only: the glyph
+    /// warming after the first frame takes its 3 ms a frame for a few seconds (longer under a
+    /// fight's heavier draw), and the scripted presses open what is measured.
+    /// </summary>
+    void RecordBenchFrame()
+    {
+        if (bench == null) return;
+        bench.Updated(updateTicks, firstPresented, !warmer.Busy && options.Presses.Count == 0 && options.Scrolls.Count == 0);
+        if (!bench.Done) return;
+        Console.Out.WriteLine(bench.ToJson(firstFrameMs));
+        Console.Out.Flush();
+        Exit();
     }
 
     /// <summary>
@@ -241,6 +264,19 @@ public sealed class GrayburgGame : Game
             options.Presses.RemoveAt(i--);
             if (engine.Root?.TryFind(path) is { } button) engine.Click(button);
             else Log.Line($"--press: 没有节点 {path}");
+        }
+    }
+
+    /// <summary>The --scroll flags: a scroll view's viewport scrolled, as the wheel scrolls it, once its time of play has come.</summary>
+    void ScrollScripted()
+    {
+        for (int i = 0; i < options.Scrolls.Count; i++)
+        {
+            var (path, offset, at) = options.Scrolls[i];
+            if (engine.Clock.Now < at) continue;
+            options.Scrolls.RemoveAt(i--);
+            if (engine.Root?.TryFind(path) is { Scroll: not null } viewport) engine.Pointer.ScrollTo(viewport, offset);
+            else Log.Line($"--scroll: 没有滚动视图 {path}");
         }
     }
 
@@ -357,7 +393,6 @@ public sealed class GrayburgGame : Game
             return;
         }
         var started = Stopwatch.GetTimestamp();
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         if (text.AtlasCount > 4)
         {
             text.ResetAtlases();
@@ -389,7 +424,8 @@ public sealed class GrayburgGame : Game
         renderer.Draw(batch, scaler, engine, warmer.Busy ? warmer : null);
         if (pause.ShowsPause && bench == null) pauseVeil.Draw(batch, scaler, text);
         var drawTicks = Stopwatch.GetTimestamp() - started;
-        var drawBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        // The device counts draw calls from one present to the next; read before this frame's.
+        bench?.Drew(drawTicks, GraphicsDevice.Metrics.DrawCount);
         base.Draw(gameTime);
 
         if (soak != null && firstPresented)
@@ -398,22 +434,6 @@ public sealed class GrayburgGame : Game
             if (soak.Done(options.SoakSeconds))
             {
                 Console.Out.WriteLine(soak.ToJson(engine.Clock.Now));
-                Console.Out.Flush();
-                Exit();
-            }
-        }
-
-        // Steady play only: the glyph warming after the first frame takes its 3 ms a frame for a
-        // few seconds (longer under a fight's heavier draw), and would pass for the screen's cost.
-        if (bench != null && firstPresented && !warmer.Busy)
-        {
-            var recordedBefore = bench.Recorded;
-            bench.Add((updateTicks + drawTicks) * 1000.0 / Stopwatch.Frequency);
-            if (bench.Recorded > recordedBefore) drawAllocated += drawBytes;
-            if (bench.Done)
-            {
-                using var me = Process.GetCurrentProcess();
-                Console.Out.WriteLine(bench.ToJson(firstFrameMs, me.PeakWorkingSet64, (double)drawAllocated / bench.Recorded));
                 Console.Out.Flush();
                 Exit();
             }
