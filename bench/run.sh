@@ -1,13 +1,19 @@
 #!/usr/bin/env bash
-# The benchmark: headless game days per second, a headless fight and the frames that autosave, then the real window
-# (uncapped, on the main screen and in a fight) beside an empty MonoGame window on the same
-# machine. Prints one JSON line each.
+# The benchmark: headless game days per second, a headless fight and the frames that autosave, then
+# the windows: the yardsticks (an empty MonoGame window, one with a sprite, 60 labels on boxes drawn
+# as a tree draws them and batched) and the game on five screens. Each window runs twice:
+# uncapped (vsync and the frame cap off, every frame drawn) for frame times, draw calls and
+# allocations, then capped at the fixed 60 fps of play for processor time and peak memory.
+# Prints one JSON line each (fields in docs/performance.md).
+# BENCH_LONG=1 adds half an hour of random play in the real window (BENCH_LONG_SECONDS for another
+# length, 130 at least) for the peak memory after one minute and at the end.
 # Runs under its own Xvfb when no DISPLAY is set.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
 dotnet build -c Release -v q -nologo bench/Grayburg.Bench >/dev/null
 dotnet build -c Release -v q -nologo bench/EmptyWindow >/dev/null
+dotnet build -c Release -v q -nologo bench/LabelsWindow >/dev/null
 dotnet build -c Release -v q -nologo src/Grayburg.Desktop >/dev/null
 
 echo "headless:       $(dotnet bench/Grayburg.Bench/bin/Release/net10.0/Grayburg.Bench.dll 30)"
@@ -22,21 +28,45 @@ if [ -z "${DISPLAY:-}" ]; then
   sleep 1
 fi
 export SDL_VIDEODRIVER=x11 ALSOFT_DRIVERS=null
-data=$(mktemp -d)
-export XDG_DATA_HOME="$data/data" XDG_CONFIG_HOME="$data/config"
 
 empty=bench/EmptyWindow/bin/Release/net10.0/EmptyWindow.dll
+labels=bench/LabelsWindow/bin/Release/net10.0/LabelsWindow.dll
 game=src/Grayburg.Desktop/bin/Release/net10.0/Grayburg.Desktop.dll
+frames=600
 
-# Frame times and the first frame: uncapped, on the main screen, then in the long fight.
-echo "empty window (uncapped):   $(dotnet $empty 600 2>/dev/null | tail -n 1)"
-echo "game window (uncapped):    $(dotnet $game --scene 2 --bench-frames 600 2>/dev/null | tail -n 1)"
-echo "game fight (uncapped):     $(dotnet $game --scene 2 --fight --bench-frames 600 2>/dev/null | tail -n 1)"
+# The game with a save folder of its own each run: a run that leaves the main screen saves, and
+# the next would continue that game.
+play() {
+  local data
+  data=$(mktemp -d)
+  XDG_DATA_HOME="$data/data" XDG_CONFIG_HOME="$data/config" dotnet $game "$@" 2>/dev/null | tail -n 1
+  rm -rf "$data"
+}
+yardstick() { # NAME ARGS...
+  local name=$1; shift
+  printf '%-34s %s\n' "$name (uncapped):" "$(dotnet "$@" 2>/dev/null | tail -n 1)"
+  printf '%-34s %s\n' "$name (capped):" "$(dotnet "$@" --capped 2>/dev/null | tail -n 1)"
+}
+screen() { # NAME ARGS...
+  local name=$1; shift
+  printf '%-34s %s\n' "$name (uncapped):" "$(play --bench-frames $frames "$@")"
+  printf '%-34s %s\n' "$name (capped):" "$(play --bench-frames $frames --bench-capped "$@")"
+}
 
-# Peak memory: at the game's own fixed 60 fps for 10 s (uncapped frames pile up in a software
-# rasteriser's queue and would measure that queue, not the game).
-peak() { python3 -c 'import resource,subprocess,sys; subprocess.run(sys.argv[1:],stdout=subprocess.DEVNULL,stderr=subprocess.DEVNULL); print(round(resource.getrusage(resource.RUSAGE_CHILDREN).ru_maxrss/1024,1))' "$@"; }
-echo "peak MB, empty window at 60 fps:            $(peak dotnet $empty 600 --capped)"
-echo "peak MB, window with one sprite at 60 fps:  $(peak dotnet $empty 600 --capped --sprite)"
-echo "peak MB, game main screen at 60 fps, 10 s:  $(peak dotnet $game --scene 2 --quit-after 10)"
-rm -rf "$data"
+yardstick "empty window" $empty $frames
+yardstick "one sprite" $empty $frames --sprite
+yardstick "60 labels" $labels $frames
+yardstick "60 labels, batched" $labels $frames --batched
+
+screen "menu" # the first scene, as it opens: under the privacy notice
+screen "main screen" --scene 2
+screen "main screen, backpack" --scene 2 --press tab/goods@1
+screen "main screen, workbench scrolled" --scene 2 --press scene/home/workbench/open@1 \
+  --scroll "dialog/workDialog/table/Scroll View/Viewport=400@2"
+screen "fight" --scene 2 --fight
+
+# Flat memory: random play through the window's own pointer; the soak's line has the peak resident
+# set after its first minute (peakResidentAfterOneMinuteMB) and at the end (peakResidentMB).
+if [ "${BENCH_LONG:-}" = 1 ]; then
+  echo "soak, ${BENCH_LONG_SECONDS:-1800} s: $(play --soak 1 --soak-seconds "${BENCH_LONG_SECONDS:-1800}")"
+fi

@@ -29,7 +29,7 @@ public sealed class GrayburgGame : Game
     readonly InputQueue inputQueue = new();
     readonly List<InputEvent> frameInput = new();
     SdlEventWatch? inputWatch;
-    readonly FrameStats? bench;
+    readonly BenchRecorder? bench;
     readonly Stopwatch settingsClock = Stopwatch.StartNew();
     readonly DateTime processStart;
 
@@ -50,12 +50,12 @@ public sealed class GrayburgGame : Game
     bool wasPaused, firstPresented, fightStarted, screenshotTaken, screenshotWanted, settingsDirty;
     string? pendingPlayerShot;
     double settingsChangedAt, firstFrameMs, pausedDrawnAt;
-    bool pausedRedrawWanted, redrawWanted;
+    bool pausedRedrawWanted, redrawWanted, drawnUnderVeil;
     double lastDrawnAt;
     /// <summary>An unchanged window is still drawn this often, in case something uncovered it unnoticed.</summary>
     const double RefreshSeconds = 1;
     static readonly TimeSpan PausedSleep = TimeSpan.FromMilliseconds(50);
-    long updateTicks, drawAllocated, gatherBytes;
+    long updateTicks;
     readonly SoakPlayer? soak;
     float warmedScale;
     int warmDelay = -1;
@@ -75,19 +75,19 @@ public sealed class GrayburgGame : Game
         this.processStart = processStart;
         assets = AssetsFolder;
         this.preload = preload ?? new Preload(assets);
-        if (options.BenchFrames is int n) bench = new FrameStats(n);
+        if (options.BenchFrames is int n) bench = new BenchRecorder(n, options.BenchCapped);
         if (options.Soak is int seed) soak = new SoakPlayer(seed);
 
         graphics = new GraphicsDeviceManager(this)
         {
-            SynchronizeWithVerticalRetrace = bench == null,
+            SynchronizeWithVerticalRetrace = !ForceDrawEveryFrame,
             PreferMultiSampling = false,
         };
         windowedSize = FitToDisplay(settings.WindowWidth, settings.WindowHeight);
         graphics.PreferredBackBufferWidth = windowedSize.X;
         graphics.PreferredBackBufferHeight = windowedSize.Y;
 
-        IsFixedTimeStep = bench == null;
+        IsFixedTimeStep = !ForceDrawEveryFrame;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
         // Not being the active window must not slow the loop: only real focus events pause
         // (PauseGate); then Update lets the loop sleep.
@@ -112,6 +112,12 @@ public sealed class GrayburgGame : Game
 
     /// <summary>The signal that asked the process to end, if one has (read each update, on the game thread).</summary>
     public Func<string?> QuitSignal { get; init; } = () => null;
+
+    /// <summary>
+    /// The uncapped benchmark times the draw of every frame: a draw is never skipped for a frame
+    /// that changed nothing. The capped benchmark runs as in play.
+    /// </summary>
+    public bool ForceDrawEveryFrame => bench is { Capped: false };
 
     public static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
 
@@ -213,6 +219,7 @@ public sealed class GrayburgGame : Game
         }
 
         PressScripted();
+        ScrollScripted();
         StartScriptedFight();
         soak?.Step(engine);
         engine.Frame(options.ClockRate / frameRate);
@@ -223,11 +230,27 @@ public sealed class GrayburgGame : Game
         if (options.ScreenshotPath != null && !screenshotTaken && now >= options.ScreenshotAfter) screenshotWanted = true;
         if (options.QuitAfter is double quit && now >= quit && (options.ScreenshotPath == null || screenshotTaken)) Exit();
         SaveSettingsIfDirty(force: false);
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         GatherOrSkipDraw();
-        gatherBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         base.Update(gameTime);
         updateTicks = Stopwatch.GetTimestamp() - started;
+        RecordBenchFrame();
+    }
+
+    bool VeilShown => pause.ShowsPause && bench == null;
+
+    /// <summary>
+    /// The --bench-frames run: each update closes the frame before it. Steady play only: the glyph
+    /// warming after the first frame takes its 3 ms a frame for a few seconds (longer under a
+    /// fight's heavier draw), and the scripted presses open what is measured.
+    /// </summary>
+    void RecordBenchFrame()
+    {
+        if (bench == null) return;
+        bench.Updated(updateTicks, firstPresented, !warmer.Busy && options.Presses.Count == 0 && options.Scrolls.Count == 0);
+        if (!bench.Done) return;
+        Console.Out.WriteLine(bench.ToJson(firstFrameMs));
+        Console.Out.Flush();
+        Exit();
     }
 
     /// <summary>
@@ -258,8 +281,8 @@ public sealed class GrayburgGame : Game
 
         var changed = renderer.Gather(scaler, engine);
         var now = settingsClock.Elapsed.TotalSeconds;
-        if (inputWatch?.TakeUncovered() == true) redrawWanted = true;
-        if (changed || redrawWanted || bench != null || screenshotWanted || pendingPlayerShot != null || now - lastDrawnAt >= RefreshSeconds)
+        if (inputWatch?.TakeUncovered() == true || drawnUnderVeil != VeilShown) redrawWanted = true;
+        if (changed || redrawWanted || ForceDrawEveryFrame || screenshotWanted || pendingPlayerShot != null || now - lastDrawnAt >= RefreshSeconds)
         {
             redrawWanted = false;
             lastDrawnAt = now;
@@ -292,6 +315,19 @@ public sealed class GrayburgGame : Game
             options.Presses.RemoveAt(i--);
             if (engine.Root?.TryFind(path) is { } button) engine.Click(button);
             else Log.Line($"--press: 没有节点 {path}");
+        }
+    }
+
+    /// <summary>The --scroll flags: a scroll view's viewport scrolled, as the wheel scrolls it, once its time of play has come.</summary>
+    void ScrollScripted()
+    {
+        for (int i = 0; i < options.Scrolls.Count; i++)
+        {
+            var (path, offset, at) = options.Scrolls[i];
+            if (engine.Clock.Now < at) continue;
+            options.Scrolls.RemoveAt(i--);
+            if (engine.Root?.TryFind(path) is { Scroll: not null } viewport) engine.Pointer.ScrollTo(viewport, offset);
+            else Log.Line($"--scroll: 没有滚动视图 {path}");
         }
     }
 
@@ -408,7 +444,6 @@ public sealed class GrayburgGame : Game
             return;
         }
         var started = Stopwatch.GetTimestamp();
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         if (screenshotWanted)
         {
             screenshotWanted = false;
@@ -423,9 +458,11 @@ public sealed class GrayburgGame : Game
 
         GraphicsDevice.Clear(Color.Black);
         renderer.Submit(batch);
-        if (pause.ShowsPause && bench == null) pauseVeil.Draw(batch, WindowScaler(), text);
+        drawnUnderVeil = VeilShown;
+        if (drawnUnderVeil) pauseVeil.Draw(batch, WindowScaler(), text);
         var drawTicks = Stopwatch.GetTimestamp() - started;
-        var drawBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore + gatherBytes;
+        // The device counts draw calls from one present to the next; read before this frame's.
+        bench?.Drew(drawTicks, GraphicsDevice.Metrics.DrawCount);
         base.Draw(gameTime);
 
         if (soak != null && firstPresented)
@@ -434,22 +471,6 @@ public sealed class GrayburgGame : Game
             if (soak.Done(options.SoakSeconds))
             {
                 Console.Out.WriteLine(soak.ToJson(engine.Clock.Now));
-                Console.Out.Flush();
-                Exit();
-            }
-        }
-
-        // Steady play only: the glyph warming after the first frame takes its 3 ms a frame for a
-        // few seconds (longer under a fight's heavier draw), and would pass for the screen's cost.
-        if (bench != null && firstPresented && !warmer.Busy)
-        {
-            var recordedBefore = bench.Recorded;
-            bench.Add((updateTicks + drawTicks) * 1000.0 / Stopwatch.Frequency);
-            if (bench.Recorded > recordedBefore) drawAllocated += drawBytes;
-            if (bench.Done)
-            {
-                using var me = Process.GetCurrentProcess();
-                Console.Out.WriteLine(bench.ToJson(firstFrameMs, me.PeakWorkingSet64, (double)drawAllocated / bench.Recorded));
                 Console.Out.Flush();
                 Exit();
             }

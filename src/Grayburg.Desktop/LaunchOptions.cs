@@ -16,6 +16,8 @@ public sealed class LaunchOptions
     public double? QuitAfter { get; private set; }
     /// <summary>--bench-frames N: uncapped timing run of N frames after the glyph warming and a warm-up, then exit.</summary>
     public int? BenchFrames { get; private set; }
+    /// <summary>--bench-capped: the --bench-frames run at the fixed 60 fps of play, for processor time and peak memory.</summary>
+    public bool BenchCapped { get; private set; }
     /// <summary>--scene N: open this scene instead of the first (tests and screenshots).</summary>
     public int? Scene { get; private set; }
     /// <summary>--clock-rate N: play time runs N times as fast as the wall clock (tests that wait for the game's minutes).</summary>
@@ -28,6 +30,8 @@ public sealed class LaunchOptions
     public double SoakSeconds { get; private set; } = 600;
     /// <summary>Buttons to press by path at a time of play (for screenshots of dialogs).</summary>
     public List<(string Path, double At)> Presses { get; } = new();
+    /// <summary>--scroll PATH=OFFSET@SECONDS: a scroll view's viewport scrolled to an offset at a time of play.</summary>
+    public List<(string Path, float Offset, double At)> Scrolls { get; } = new();
     public List<string> Problems { get; } = new();
 
     public static LaunchOptions Parse(string[]? args)
@@ -77,6 +81,13 @@ public sealed class LaunchOptions
                 case "--fight":
                     o.Fight = true;
                     break;
+                case "--bench-capped":
+                    o.BenchCapped = true;
+                    break;
+                case "--scroll":
+                    if (TryScroll(value, out var scroll)) { o.Scrolls.Add(scroll); i++; }
+                    else { o.Problems.Add($"--scroll needs PATH=OFFSET@SECONDS, not \"{value}\""); i += skipBad; }
+                    break;
                 case "--press":
                     var at = value?.LastIndexOf('@') ?? -1;
                     if (value != null && at > 0 && TrySeconds(value[(at + 1)..], out var when)) { o.Presses.Add((value[..at], when)); i++; }
@@ -89,6 +100,19 @@ public sealed class LaunchOptions
         }
         return o;
     }
+
+    static bool TryScroll(string? text, out (string Path, float Offset, double At) scroll)
+    {
+        scroll = default;
+        var at = text?.LastIndexOf('@') ?? -1;
+        var eq = at > 0 ? text!.LastIndexOf('=', at - 1) : -1;
+        if (eq <= 0 || !TryOffset(text![(eq + 1)..at], out var offset) || !TrySeconds(text[(at + 1)..], out var when)) return false;
+        scroll = (text[..eq], offset, when);
+        return true;
+    }
+
+    static bool TryOffset(string text, out float offset) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out offset) && float.IsFinite(offset) && offset >= 0;
 
     static bool TrySeconds(string? text, out double seconds) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds)

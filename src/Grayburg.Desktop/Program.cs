@@ -8,10 +8,14 @@ namespace Grayburg.Desktop;
 /// Starts the game in a window. Flags, for tests and the benchmark only:
 ///   --screenshot PATH [--after SECONDS]   save a PNG of the canvas after that much play (default 2 s)
 ///   --quit-after SECONDS                  exit after that much play (after the screenshot, if any)
-///   --bench-frames N                      uncapped: time N frames after the glyph warming and 120 warm-up frames, print JSON, exit
+///   --bench-frames N                      uncapped: time N frames after the glyph warming, the scripted presses and 120 warm-up frames, print JSON, exit
+///   --bench-capped                        the same at the fixed 60 fps of play (processor time, peak memory)
 ///   --scene N                             open scene N instead of the first
 ///   --fight                               the main screen opens on a long fight (with --scene 2)
 ///   --press PATH@SECONDS                  press the button at that node path after that much play (repeatable)
+///   --scroll PATH=OFFSET@SECONDS          scroll the scroll view's viewport at that path to an offset after that much play (repeatable)
+///   --soak SEED [--soak-seconds N]        random presses for N s of wall time, frame times and memory as JSON (docs/reliability.md)
+///   --clock-rate N                        play time runs N times as fast as the wall clock
 /// </summary>
 public static class Program
 {

@@ -19,7 +19,7 @@ public sealed class SoakPlayer(int seed)
     readonly List<double> early = new(), late = new();
     readonly Stopwatch wall = Stopwatch.StartNew();
     readonly List<(Node, Vec2)> buttons = new();
-    long earlyMemory, lateMemory;
+    long earlyMemory, earlyPeak, lateMemory;
     int frames, presses;
 
     /// <summary>Once a frame, before the engine's frame.</summary>
@@ -57,7 +57,7 @@ public sealed class SoakPlayer(int seed)
         if (t < WarmUp + Window)
         {
             early.Add(milliseconds);
-            if (earlyMemory == 0 && t >= WarmUp + Window - 1) earlyMemory = Resident();
+            if (earlyMemory == 0 && t >= WarmUp + Window - 1) (earlyMemory, earlyPeak) = (Resident(), PeakResident());
         }
         if (t < soakSeconds - Window) return;
         if (late.Count == 0) lateMemory = Resident();
@@ -70,6 +70,12 @@ public sealed class SoakPlayer(int seed)
     {
         using var me = Process.GetCurrentProcess();
         return me.WorkingSet64;
+    }
+
+    static long PeakResident()
+    {
+        using var me = Process.GetCurrentProcess();
+        return me.PeakWorkingSet64;
     }
 
     public string ToJson(double playedSeconds)
@@ -85,7 +91,7 @@ public sealed class SoakPlayer(int seed)
             $"\"seed\":{seed}", $"\"playedMinutes\":{(playedSeconds / 60).ToString("0.0", CultureInfo.InvariantCulture)}", $"\"presses\":{presses}",
             $"\"firstMinuteMedianMs\":{Ms(early, 0.5)}", $"\"firstMinuteMaxMs\":{Ms(early, 1)}",
             $"\"lastMinuteMedianMs\":{Ms(late, 0.5)}", $"\"lastMinuteMaxMs\":{Ms(late, 1)}",
-            $"\"residentAfterOneMinuteMB\":{earlyMemory / 1048576}", $"\"residentAMinuteBeforeTheEndMB\":{lateMemory / 1048576}",
+            $"\"residentAfterOneMinuteMB\":{earlyMemory / 1048576}", $"\"peakResidentAfterOneMinuteMB\":{earlyPeak / 1048576}", $"\"residentAMinuteBeforeTheEndMB\":{lateMemory / 1048576}",
             $"\"residentAtTheEndMB\":{me.WorkingSet64 / 1048576}",
             $"\"peakResidentMB\":{me.PeakWorkingSet64 / 1048576}") + "}";
     }

@@ -18,7 +18,7 @@ public sealed class DrawList : IFontStashRenderer
     Rectangle[] clips = new Rectangle[16], previousClips = new Rectangle[16];
     int[] clipStack = new int[16];
     int quadCount, previousQuadCount, itemCount, clipCount, previousClipCount, clipDepth, clip;
-    bool inText;
+    bool inText, submitted;
     Texture2D? lastTexture;
     int lastTextureId;
     readonly Dictionary<Texture2D, int> ids = new();
@@ -68,13 +68,20 @@ public sealed class DrawList : IFontStashRenderer
         return id;
     }
 
-    /// <summary>Starts a frame inside the canvas's own rect.</summary>
+    /// <summary>
+    /// Starts a frame inside the canvas's own rect. The last frame drawn is kept to compare with:
+    /// a frame gathered and not drawn (the loop ran behind, or the pause held it) is simply replaced.
+    /// </summary>
     public void Begin(Rectangle canvas)
     {
-        (quads, previous) = (previous, quads);
-        (clips, previousClips) = (previousClips, clips);
-        previousQuadCount = quadCount;
-        previousClipCount = clipCount;
+        if (submitted)
+        {
+            (quads, previous) = (previous, quads);
+            (clips, previousClips) = (previousClips, clips);
+            previousQuadCount = quadCount;
+            previousClipCount = clipCount;
+            submitted = false;
+        }
         quadCount = itemCount = clipDepth = 0;
         clips[0] = canvas;
         clipCount = 1;
@@ -161,7 +168,7 @@ public sealed class DrawList : IFontStashRenderer
     }
 
     /// <summary>
-    /// Whether this frame's quads differ from the last frame's (call after gathering it). Compared
+    /// Whether this frame's quads differ from the last frame drawn (call after gathering it). Compared
     /// as bytes: a struct without an equality of its own would be boxed for every quad.
     /// </summary>
     public bool ChangedSinceLast() =>
@@ -206,5 +213,6 @@ public sealed class DrawList : IFontStashRenderer
             }
         }
         if (open >= 0) batch.End();
+        submitted = true;
     }
 }

@@ -88,6 +88,9 @@ public sealed class Pointer
         if (viewport != null) ScrollBy(viewport, -notches * WheelStep);
     }
 
+    /// <summary>Scrolls a viewport to an offset, kept inside its content as the wheel and drags keep it.</summary>
+    public void ScrollTo(Node viewport, float offset) => ScrollBy(viewport, offset - viewport.Scroll!.Offset);
+
     static void ScrollBy(Node viewport, float dy)
     {
         var scroll = viewport.Scroll!;

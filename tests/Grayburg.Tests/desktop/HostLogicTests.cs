@@ -72,6 +72,9 @@ public class HostLogicTests
     [InlineData(new[] { "--press", "tab/roleInfo", "--press", "@3" }, null, null, 2)]
     [InlineData(new[] { "--clock-rate", "0.5", "--clock-rate", "101", "--scene", "2" }, null, 2, 2)]
     [InlineData(new[] { "--soak", "x", "--soak-seconds", "5", "--scene", "2" }, null, 2, 2)]
+    [InlineData(new[] { "--bench-capped", "--bench-frames", "600" }, 600, null, 0)]
+    [InlineData(new[] { "--scroll", "a/Viewport=400", "--scroll", "a/Viewport@2", "--scene", "2" }, null, 2, 2)]
+    [InlineData(new[] { "--scroll", "=400@2", "--scroll", "a=-1@2", "--scroll", "a=x@2", "--scroll", "a=1@-2" }, null, null, 4)]
     public void Bad_flags_are_reported_and_ignored(string[] args, int? frames, int? scene, int problems)
     {
         var o = LaunchOptions.Parse(args);
@@ -79,9 +82,12 @@ public class HostLogicTests
     }
 
     [Fact]
-    public void Presses_keep_their_path_and_time()
+    public void Presses_and_scrolls_keep_their_path_offset_and_time()
     {
-        var o = LaunchOptions.Parse(["--press", "dialog/a@b/close@2.5", "--press", "tab/roleInfo@0"]);
+        var o = LaunchOptions.Parse(["--press", "dialog/a@b/close@2.5", "--press", "tab/roleInfo@0",
+            "--scroll", "dialog/w/Scroll View/Viewport=400@2", "--scroll", "a=b@c/V=12.5@3"]);
         Assert.Equal(new[] { ("dialog/a@b/close", 2.5), ("tab/roleInfo", 0.0) }, o.Presses);
+        Assert.Equal(new[] { ("dialog/w/Scroll View/Viewport", 400f, 2.0), ("a=b@c/V", 12.5f, 3.0) }, o.Scrolls);
+        Assert.Empty(o.Problems);
     }
 }

@@ -75,5 +75,12 @@ public class PointerTests
         e.Frame();
         Assert.Equal(500, e.Root.Find("list/Viewport").Scroll!.Offset);
         Assert.Equal(1, Count("pressed0"));
+
+        // Scrolled to an offset (the benchmark's --scroll), kept inside the content as the wheel keeps it.
+        var viewport = e.Root.Find("list/Viewport");
+        e.Pointer.ScrollTo(viewport, 250);
+        Assert.Equal(250, viewport.Scroll!.Offset);
+        e.Pointer.ScrollTo(viewport, 5000);
+        Assert.Equal(700, viewport.Scroll.Offset);
     }
 }
