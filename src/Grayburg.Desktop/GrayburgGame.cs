@@ -28,6 +28,8 @@ public sealed class GrayburgGame : Game
     readonly InputBridge input = new();
     readonly InputQueue inputQueue = new();
     readonly List<InputEvent> frameInput = new();
+    // Made once: a method group passed each update would be a new delegate every frame.
+    readonly Action<DesktopKey> hostKey;
     SdlEventWatch? inputWatch;
     readonly BenchRecorder? bench;
     readonly Stopwatch settingsClock = Stopwatch.StartNew();
@@ -73,6 +75,7 @@ public sealed class GrayburgGame : Game
             FullscreenChanged = ApplyFullscreen,
         };
         this.processStart = processStart;
+        hostKey = OnHostKey;
         assets = AssetsFolder;
         this.preload = preload ?? new Preload(assets);
         if (options.BenchFrames is int n) bench = new BenchRecorder(n, options.BenchCapped);
@@ -202,7 +205,7 @@ public sealed class GrayburgGame : Game
         // sleeps this long between updates while the window is not active).
         InactiveSleepTime = running ? TimeSpan.Zero : PausedSleep;
         inputQueue.TakeAll(frameInput);
-        input.Replay(frameInput, WindowScaler(), engine, OnHostKey, toGame: running);
+        input.Replay(frameInput, WindowScaler(), engine, hostKey, toGame: running);
         if (!running)
         {
             KeepPausedDrawingCheap();

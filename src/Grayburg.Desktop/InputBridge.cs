@@ -19,8 +19,10 @@ public sealed class InputBridge
     public void Replay(IReadOnlyList<InputEvent> events, CanvasScaler scaler, Engine engine, Action<DesktopKey> hostKey, bool toGame = true)
     {
         var pointer = engine.Pointer;
-        foreach (var e in events)
+        // By index: an interface's enumerator would be boxed every frame.
+        for (int i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             switch (e.Kind)
             {
                 case InputKind.Move:
