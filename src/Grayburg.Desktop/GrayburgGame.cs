@@ -152,7 +152,7 @@ public sealed class GrayburgGame : Game
     {
         batch = new SpriteBatch(GraphicsDevice);
         text = new TextRenderer(GraphicsDevice, preload.TakeFonts());
-        pictures = new Pictures(GraphicsDevice, Path.Combine(assets, "pictures"));
+        pictures = new Pictures(GraphicsDevice, preload.Pictures());
         renderer = new Renderer(GraphicsDevice, text, pictures);
         pauseVeil = new PauseVeil(renderer);
         warmer = new GlyphWarmer(GraphicsDevice);

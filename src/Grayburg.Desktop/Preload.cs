@@ -5,13 +5,15 @@ namespace Grayburg.Desktop;
 /// <summary>
 /// Start-up work that needs no window, begun on worker threads while the window and the graphics
 /// context are being made: parsing the screen definitions, building the first scene once to
-/// compile its code, and reading the font files. Each result is taken once, on the game thread, when
-/// it is needed.
+/// compile its code, reading the font files (and making a font system from them once, to compile
+/// that code too), and laying out the pictures' atlases. Each result is taken once, on the game
+/// thread, when it is needed.
 /// </summary>
 public sealed class Preload
 {
     readonly Task<ScreenLibrary> library;
     Task<FontBytes>? fonts;
+    readonly Task<PictureLayout> pictures;
 
     /// <param name="firstScene">The scene about to be shown: it is built once here to compile its code early.</param>
     public Preload(string assets, int? firstScene = null)
@@ -22,7 +24,8 @@ public sealed class Preload
             if (firstScene is int scene && parsed.SceneFiles.ContainsKey(scene)) WarmUp(scene);
             return parsed;
         });
-        fonts = Task.Run(() => FontBytes.Read(assets));
+        fonts = Task.Run(() => WarmFonts(FontBytes.Read(assets)));
+        pictures = Task.Run(() => PictureLayout.Build(Path.Combine(assets, "pictures")));
     }
 
     static void WarmUp(int scene)
@@ -37,6 +40,27 @@ public sealed class Preload
             Log.Line($"预先构建场景 {scene} 失败: {e.Message}");
         }
     }
+
+    /// <summary>A font system made and dropped: the game thread's own then runs compiled code.</summary>
+    static FontBytes WarmFonts(FontBytes fonts)
+    {
+        try
+        {
+            if (fonts.Regular is { } bytes)
+            {
+                using var system = new FontStashSharp.FontSystem();
+                system.AddFont(bytes);
+            }
+        }
+        catch (Exception e)
+        {
+            // Only an early start is lost: the real one reports the problem.
+            Log.Line($"预先读取字体失败: {e.Message}");
+        }
+        return fonts;
+    }
+
+    public PictureLayout Pictures() => pictures.GetAwaiter().GetResult();
 
     /// <summary>The parsed definitions; a definition error is thrown here, on the game thread.</summary>
     public ScreenLibrary Library() => library.GetAwaiter().GetResult();

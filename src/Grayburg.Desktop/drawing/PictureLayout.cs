@@ -1,0 +1,156 @@
+using System.Collections.Concurrent;
+using Grayburg.view;
+using Microsoft.Xna.Framework;
+using StbImageSharp;
+
+namespace Grayburg.Desktop;
+
+/// <summary>
+/// Where every picture of assets/pictures goes in the atlas pages, made off the game thread as
+/// the game starts (the files' headers only): one group per screen's worth, as atlases.txt names
+/// each picture's group (a picture not listed is a group of its own). The large pictures (the
+/// menu's art, the room, the town map: decoding one on the game thread took a frame of 70 ms)
+/// are then decoded on a worker, so that their first sight only hands finished pixels over.
+/// </summary>
+public sealed class PictureLayout
+{
+    public const string GroupsFile = "atlases.txt";
+    const long LargePixels = 400_000;
+
+    public sealed record Placed(string Path, int Page, Rectangle Source);
+
+    readonly Dictionary<string, Placed> placed = new(StringComparer.Ordinal);
+    readonly List<AtlasLayout.Page> pages = new();
+    readonly ConcurrentDictionary<string, Decoded> decoded = new();
+
+    /// <summary>A picture's pixels, premultiplied, with their rim; whether none of them lets anything through.</summary>
+    public readonly record struct Decoded(byte[] Pixels, bool Opaque);
+
+    public IReadOnlyDictionary<string, Placed> Placements => placed;
+    public IReadOnlyList<AtlasLayout.Page> Pages => pages;
+
+    /// <summary>Lays out the folder's pictures and starts decoding the large ones; never throws (a folder that cannot be read lays out nothing).</summary>
+    public static PictureLayout Build(string folder)
+    {
+        var layout = new PictureLayout();
+        try
+        {
+            layout.Lay(Scan(folder));
+        }
+        catch (Exception e)
+        {
+            Log.Line($"图片目录 {folder} 无法读取: {e.Message}");
+        }
+        var large = layout.placed.Where(p => (long)p.Value.Source.Width * p.Value.Source.Height >= LargePixels)
+            .Select(p => (p.Key, p.Value.Path)).ToList();
+        if (large.Count > 0) Task.Run(() => layout.DecodeAll(large));
+        return layout;
+    }
+
+    static List<(string Name, string Path, int Width, int Height, string Group)> Scan(string folder)
+    {
+        var found = new List<(string, string, int, int, string)>();
+        if (!Directory.Exists(folder)) return found;
+        var groups = ReadGroups(System.IO.Path.Combine(folder, GroupsFile));
+        foreach (var path in Directory.EnumerateFiles(folder, "*.png"))
+        {
+            var name = System.IO.Path.GetFileNameWithoutExtension(path);
+            var (w, h) = HeaderSize(path);
+            if (w <= 0 || h <= 0) { Log.Line($"图片 {path} 无法读取: 不是 PNG"); continue; }
+            found.Add((name, path, w, h, groups.GetValueOrDefault(name, name)));
+        }
+        return found;
+    }
+
+    /// <summary>"name group" per line.</summary>
+    static Dictionary<string, string> ReadGroups(string file)
+    {
+        var groups = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (!File.Exists(file)) return groups;
+        foreach (var line in File.ReadLines(file))
+        {
+            var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            if (parts.Length == 2) groups[parts[0]] = parts[1];
+        }
+        return groups;
+    }
+
+    void Lay(List<(string Name, string Path, int Width, int Height, string Group)> found)
+    {
+        foreach (var group in found.GroupBy(f => f.Group).OrderBy(g => g.Key, StringComparer.Ordinal))
+        {
+            var (placements, groupPages) = AtlasLayout.Pack(group.Select(f => (f.Name, f.Width, f.Height)));
+            var first = pages.Count;
+            pages.AddRange(groupPages);
+            var paths = group.ToDictionary(f => f.Name, f => f.Path);
+            foreach (var p in placements)
+                placed[p.Name] = new Placed(paths[p.Name], first + p.Page, p.Source);
+            foreach (var f in group)
+                if (!placed.ContainsKey(f.Name)) Log.Line($"图片 {f.Path} 太大 ({f.Width}x{f.Height})，不画");
+        }
+    }
+
+    /// <summary>Width × height from a PNG's header (bytes 16 to 23), without decoding it.</summary>
+    static (int Width, int Height) HeaderSize(string path)
+    {
+        Span<byte> header = stackalloc byte[24];
+        using var file = File.OpenRead(path);
+        if (file.Read(header) < 24 || header[1] != 'P' || header[2] != 'N' || header[3] != 'G') return (0, 0);
+        int width = (header[16] << 24) | (header[17] << 16) | (header[18] << 8) | header[19];
+        int height = (header[20] << 24) | (header[21] << 16) | (header[22] << 8) | header[23];
+        return (width, height);
+    }
+
+    void DecodeAll(List<(string Name, string Path)> large)
+    {
+        foreach (var (name, path) in large)
+        {
+            try
+            {
+                decoded[name] = Decode(path, out _, out _);
+            }
+            catch (Exception e)
+            {
+                // What was not decoded here is decoded on the game thread when it is first drawn (and reported there).
+                Log.Line($"图片预先解码失败 {path}: {e.Message}");
+            }
+        }
+    }
+
+    /// <summary>The pixels decoded ahead for a picture, taken once; or decoded now.</summary>
+    public Decoded TakeOrDecode(string name, Placed picture)
+    {
+        if (decoded.TryRemove(name, out var done)) return done;
+        done = Decode(picture.Path, out var w, out var h);
+        if (w != picture.Source.Width || h != picture.Source.Height) throw new InvalidDataException($"{w}x{h}, not the header's size");
+        return done;
+    }
+
+    static Decoded Decode(string path, out int width, out int height)
+    {
+        var image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
+        var opaque = Premultiply(image.Data);
+        width = image.Width;
+        height = image.Height;
+        return new Decoded(AtlasLayout.WithRim(image.Data, width, height), opaque);
+    }
+
+    /// <returns>Whether every pixel was opaque.</returns>
+    static bool Premultiply(byte[] rgba)
+    {
+        var opaque = true;
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            var a = rgba[i + 3];
+            if (a == 255) continue;
+            opaque = false;
+            rgba[i] = (byte)(rgba[i] * a / 255);
+            rgba[i + 1] = (byte)(rgba[i + 1] * a / 255);
+            rgba[i + 2] = (byte)(rgba[i + 2] * a / 255);
+        }
+        return opaque;
+    }
+
+    /// <summary>Drops the pixels still waiting to be drawn.</summary>
+    public void Forget() => decoded.Clear();
+}
