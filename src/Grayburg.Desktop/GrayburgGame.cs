@@ -143,6 +143,7 @@ public sealed class GrayburgGame : Game
         sound = new DeviceSound(Path.Combine(assets, "sounds"), settings.MusicVolume, settings.EffectsVolume);
         Platform.Settings = store;
         engine = Boot(preload.Library(), saves, sound, options.Scene);
+        Components.Add(new SwitchWatch(this, engine));
         engine.SceneLoaded += _ => { if (firstPresented) warmDelay = 1; };
         base.LoadContent();
     }
