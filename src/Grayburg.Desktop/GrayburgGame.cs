@@ -202,6 +202,7 @@ public sealed class GrayburgGame : Game
             ResetElapsedTime();
         }
 
+        if (firstPresented) preload.WarmUpAhead();
         PressScripted();
         StartScriptedFight();
         soak?.Step(engine);

@@ -6,30 +6,48 @@ namespace Grayburg.Desktop;
 /// Start-up work that needs no window, begun on worker threads while the window and the graphics
 /// context are being made: parsing the screen definitions, building the first scene once to
 /// compile its code, and reading the fonts. Each result is taken once, on the game thread, when
-/// it is needed.
+/// it is needed. Once the first frame is shown, the scenes the player goes on to are played once
+/// on a worker too (<see cref="WarmUpAhead"/>).
 /// </summary>
 public sealed class Preload
 {
     readonly Task<ScreenLibrary> library;
     readonly Task<TextRenderer> text;
+    readonly int? firstScene;
+    Task? ahead;
 
     /// <param name="firstScene">The scene about to be shown: it is built once here to compile its code early.</param>
     public Preload(string assets, int? firstScene = null)
     {
+        this.firstScene = firstScene;
         library = Task.Run(() =>
         {
             var parsed = GameBoot.Library;
-            if (firstScene is int scene && parsed.SceneFiles.ContainsKey(scene)) WarmUp(scene);
+            if (firstScene is int scene && parsed.SceneFiles.ContainsKey(scene)) WarmUpScene(scene);
             return parsed;
         });
         text = Task.Run(() => new TextRenderer(FontFiles.Regular(assets), FontFiles.Bold(assets)));
     }
 
-    static void WarmUp(int scene)
+    /// <summary>
+    /// Plays the scenes that follow the first one on a worker, the nearest first, so that the
+    /// switch to them finds their code compiled. Only the first call does anything; it is made once
+    /// the first frame is on screen, so that it never slows the start.
+    /// </summary>
+    public void WarmUpAhead()
+    {
+        if (ahead != null || firstScene is not int first) return;
+        ahead = library.ContinueWith(_ =>
+        {
+            foreach (var scene in WarmUp.Beyond(first)) WarmUpScene(scene);
+        }, CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+    }
+
+    static void WarmUpScene(int scene)
     {
         try
         {
-            GameBoot.WarmUp(scene);
+            WarmUp.Scene(scene);
         }
         catch (Exception e)
         {
