@@ -11,7 +11,7 @@ public interface IDiceSource
 /// The game's chance, one stream per subsystem, so that the draws of one never shift those of
 /// another: a test scripts the weather without foreseeing the radio's draws.
 /// </summary>
-public enum DiceStream { Weather, Radio, Items, Crafting, Fights, MapMonsters, Nest, Bosses, Forest, Town, Exploration, Neighbour }
+public enum DiceStream { Weather, Radio, Items, Crafting, Fights, MapMonsters, Nest, Bosses, Forest, Town, Exploration, Neighbour, Fire }
 
 /// <summary>An integer uniformly from [a, b), and a when b ≤ a, drawn from the subsystem's own stream.</summary>
 public static class Dice
