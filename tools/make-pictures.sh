@@ -57,7 +57,7 @@ done
 declare -A want=(
   [houseRoom]="720 912" [houseDoor]="176 280" [houseNotepad]="144 144" [houseBed]="272 220"
   [houseWindowDay]="224 176" [houseWindowDusk]="224 176" [houseWindowNight]="224 176"
-  [houseStove]="208 248" [houseStoveLit]="208 248" [houseWorkbench]="320 152" [houseRadio]="160 136"
+  [houseStove]="208 248" [houseStoveLit]="208 248" [houseStoveGlow]="92 60" [houseWorkbench]="320 152" [houseRadio]="160 136"
   [houseCollector]="304 112" [houseCollectorBroken]="304 112" [houseCollectorFull]="304 112"
   [townMap]="720 800" [menuArt]="720 1280" [title]="480 200" [icon]="256 256"
 )

@@ -159,6 +159,7 @@ public sealed class GrayburgGame : Game
         sound = new DeviceSound(Path.Combine(assets, "sounds"), settings.MusicVolume, settings.EffectsVolume);
         Platform.Settings = store;
         engine = Boot(preload.Library(), saves, sound, options.Scene);
+        Components.Add(new SwitchWatch(this, engine));
         engine.SceneLoaded += _ => { if (firstPresented) warmDelay = 1; };
         base.LoadContent();
     }
@@ -221,6 +222,7 @@ public sealed class GrayburgGame : Game
             ResetElapsedTime();
         }
 
+        if (firstPresented) preload.WarmUpAhead();
         PressScripted();
         ScrollScripted();
         StartScriptedFight();

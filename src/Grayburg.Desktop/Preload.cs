@@ -7,32 +7,50 @@ namespace Grayburg.Desktop;
 /// context are being made: parsing the screen definitions, building the first scene once to
 /// compile its code, reading the font files (and making a font system from them once, to compile
 /// that code too), and laying out the pictures' atlases. Each result is taken once, on the game
-/// thread, when it is needed.
+/// thread, when it is needed. Once the first frame is shown, the scenes the player goes on to are
+/// played once on a worker too (<see cref="WarmUpAhead"/>).
 /// </summary>
 public sealed class Preload
 {
     readonly Task<ScreenLibrary> library;
     Task<FontBytes>? fonts;
     readonly Task<PictureLayout> pictures;
+    readonly int? firstScene;
+    Task? ahead;
 
     /// <param name="firstScene">The scene about to be shown: it is built once here to compile its code early.</param>
     public Preload(string assets, int? firstScene = null)
     {
+        this.firstScene = firstScene;
         library = Task.Run(() =>
         {
             var parsed = GameBoot.Library;
-            if (firstScene is int scene && parsed.SceneFiles.ContainsKey(scene)) WarmUp(scene);
+            if (firstScene is int scene && parsed.SceneFiles.ContainsKey(scene)) WarmUpScene(scene);
             return parsed;
         });
         fonts = Task.Run(() => WarmFonts(FontBytes.Read(assets)));
         pictures = Task.Run(() => PictureLayout.Build(Path.Combine(assets, "pictures")));
     }
 
-    static void WarmUp(int scene)
+    /// <summary>
+    /// Plays the scenes that follow the first one on a worker, the nearest first, so that the
+    /// switch to them finds their code compiled. Only the first call does anything; it is made once
+    /// the first frame is on screen, so that it never slows the start.
+    /// </summary>
+    public void WarmUpAhead()
+    {
+        if (ahead != null || firstScene is not int first) return;
+        ahead = library.ContinueWith(_ =>
+        {
+            foreach (var scene in WarmUp.Beyond(first)) WarmUpScene(scene);
+        }, CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+    }
+
+    static void WarmUpScene(int scene)
     {
         try
         {
-            GameBoot.WarmUp(scene);
+            WarmUp.Scene(scene);
         }
         catch (Exception e)
         {

@@ -33,16 +33,4 @@ public static class GameBoot
         if (Gauge.Value(state.lifeTransForm) <= 0) save.deleteSave();
         else save.saveData();
     }
-
-    /// <summary>
-    /// Builds a scene once, and runs its first frame, in a throwaway engine, so that its code is
-    /// compiled while the window is still being made rather than while the player waits. Whoever
-    /// starts the game afterwards resets the process state.
-    /// </summary>
-    public static void WarmUp(int scene)
-    {
-        var engine = new Engine(Library);
-        engine.LoadScene(scene);
-        engine.Frame();
-    }
 }

@@ -24,14 +24,24 @@ namespace Grayburg.core;
 /// </summary>
 public sealed class GameState
 {
-    /// <summary>The game of this process.</summary>
-    public static GameState Current { get; private set; } = new(new SaveFolder(SaveFolder.DefaultDirectory()));
+    static GameState game = new(new SaveFolder(SaveFolder.DefaultDirectory()));
 
-    /// <summary>A fresh process: start-up and every test.</summary>
+    /// <summary>The game of this process; inside a <see cref="Rehearsal"/>, the rehearsal's own, once it has reset one.</summary>
+    public static GameState Current => Rehearsal.Current is { } rehearsal
+        ? rehearsal.Game as GameState ?? throw new InvalidOperationException("a rehearsal plays only a game of its own")
+        : game;
+
+    /// <summary>A fresh process: start-up and every test; in a rehearsal, the rehearsal's game.</summary>
     public static void Reset(SaveFolder saves)
     {
+        if (Rehearsal.Current is { } rehearsal)
+        {
+            rehearsal.Game = new GameState(saves);
+            Dice.Reset();
+            return;
+        }
         save.WaitForPending(); // a save of the state before must not land in this one's folder
-        Current = new GameState(saves);
+        game = new GameState(saves);
         Dice.Reset();
     }
 

@@ -131,22 +131,36 @@ public sealed class SaveRecord<T> where T : class, new()
         public abstract void Read(T record, JsonElement value, string where);
     }
 
+    /// <summary>
+    /// A plain member, reached through delegates made once: a reflection call on a property costs
+    /// far more on its first few calls, and a save or a load makes them in the middle of play.
+    /// </summary>
     sealed class Scalar : Member
     {
-        readonly PropertyInfo property;
         readonly Type type;
+        readonly Func<T, object?> get;
+        readonly Action<T, object?> set;
 
         public Scalar(string name, PropertyInfo property) : base(name)
         {
-            this.property = property;
             type = property.PropertyType;
-            if (type != typeof(int) && type != typeof(float) && type != typeof(bool) && type != typeof(string))
-                throw new ArgumentException($"{typeof(T).Name}.{name}: a save member is an int, a float, a bool or a string");
+            if (type == typeof(int)) (get, set) = Accessors<int>(property);
+            else if (type == typeof(float)) (get, set) = Accessors<float>(property);
+            else if (type == typeof(bool)) (get, set) = Accessors<bool>(property);
+            else if (type == typeof(string)) (get, set) = Accessors<string?>(property);
+            else throw new ArgumentException($"{typeof(T).Name}.{name}: a save member is an int, a float, a bool or a string");
+        }
+
+        static (Func<T, object?>, Action<T, object?>) Accessors<V>(PropertyInfo property)
+        {
+            var getter = property.GetMethod!.CreateDelegate<Func<T, V>>();
+            var setter = property.SetMethod!.CreateDelegate<Action<T, V>>();
+            return (record => getter(record), (record, value) => setter(record, (V)value!));
         }
 
         public override void Write(T record, StringBuilder json)
         {
-            var value = property.GetValue(record);
+            var value = get(record);
             switch (value)
             {
                 case int i: json.Append(i.ToString(CultureInfo.InvariantCulture)); break;
@@ -176,7 +190,7 @@ public sealed class SaveRecord<T> where T : class, new()
                     JsonValueKind.Null => null,
                     _ => throw new UnreadableSaveException(where + "不是字符串"),
                 };
-            property.SetValue(record, read);
+            set(record, read);
         }
     }
 

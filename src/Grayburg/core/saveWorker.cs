@@ -63,6 +63,7 @@ public static class SaveWorker
 
     static void Queue(Job job)
     {
+        if (Rehearsal.Current != null) throw new InvalidOperationException("a rehearsal never saves");
         lock (gate)
         {
             job.NewGame = job.Game.firstOfGame || waiting?.NewGame == true;
@@ -88,6 +89,7 @@ public static class SaveWorker
     /// <summary>True once after the first of a run of failed autosaves, for the game to tell the player.</summary>
     public static bool TakeUntoldFailure()
     {
+        if (Rehearsal.Current != null) return false; // the game's failures are the game's to tell
         lock (gate)
         {
             var untold = failureUntold;
@@ -99,6 +101,7 @@ public static class SaveWorker
     /// <summary>A new sitting on the main screen: what earlier autosaves failed at is no longer news.</summary>
     public static void ForgetAutosaveFailures()
     {
+        if (Rehearsal.Current != null) return;
         lock (gate) autosaveFailing = failureUntold = false;
     }
 

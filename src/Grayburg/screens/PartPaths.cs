@@ -141,12 +141,14 @@ public static class SkyPaths
     public const string Night = "night";
 }
 
-/// <summary>The house's pictures that follow the game: the window's sky and rain, the stove's fire, the collector.</summary>
+/// <summary>The house's pictures that follow the game: the window's sky and rain, the stove's fire and its glow, the collector.</summary>
 [PathsOf(GameScreens.Main, MainPaths.Home)]
 public static class HousePaths
 {
     public const string Window = "window";
     public const string WindowRain = "window/rain";
     public const string Stove = "stove";
+    /// <summary>The light over the stove's grate, shown while the fire burns.</summary>
+    public const string StoveGlow = "stove/glow";
     public const string Collector = "divertor";
 }

@@ -11,28 +11,33 @@ public interface IDiceSource
 /// The game's chance, one stream per subsystem, so that the draws of one never shift those of
 /// another: a test scripts the weather without foreseeing the radio's draws.
 /// </summary>
-public enum DiceStream { Weather, Radio, Items, Crafting, Fights, MapMonsters, Nest, Bosses, Forest, Town, Exploration, Neighbour }
+public enum DiceStream { Weather, Radio, Items, Crafting, Fights, MapMonsters, Nest, Bosses, Forest, Town, Exploration, Neighbour, Fire }
 
 /// <summary>An integer uniformly from [a, b), and a when b ≤ a, drawn from the subsystem's own stream.</summary>
 public static class Dice
 {
-    static readonly IDiceSource[] sources = new IDiceSource[Enum.GetValues<DiceStream>().Length];
+    static readonly IDiceSource[] game = Fresh();
 
-    static Dice() => Reset();
+    /// <summary>The game's streams; a rehearsal draws from streams of its own.</summary>
+    static IDiceSource[] Sources => Rehearsal.Current is { } rehearsal ? rehearsal.Dice ??= Fresh() : game;
 
-    public static int Range(DiceStream stream, int a, int b) => b <= a ? a : sources[(int)stream].Next(a, b);
+    static IDiceSource[] Fresh(int? seed = null)
+    {
+        var fresh = new IDiceSource[Enum.GetValues<DiceStream>().Length];
+        for (int i = 0; i < fresh.Length; i++) fresh[i] = new RandomDice(seed + i);
+        return fresh;
+    }
+
+    public static int Range(DiceStream stream, int a, int b) => b <= a ? a : Sources[(int)stream].Next(a, b);
 
     /// <summary>Makes every draw of <paramref name="stream"/> come from <paramref name="source"/>.</summary>
-    public static void Script(DiceStream stream, IDiceSource source) => sources[(int)stream] = source;
+    public static void Script(DiceStream stream, IDiceSource source) => Sources[(int)stream] = source;
 
     /// <summary>
     /// Gives every stream a fresh random source; with a seed each stream is seeded by seed plus
     /// its number, so a run repeats exactly.
     /// </summary>
-    public static void Reset(int? seed = null)
-    {
-        for (int i = 0; i < sources.Length; i++) sources[i] = new RandomDice(seed + i);
-    }
+    public static void Reset(int? seed = null) => Fresh(seed).CopyTo(Sources, 0);
 }
 
 public sealed class RandomDice(int? seed = null) : IDiceSource

@@ -9,7 +9,9 @@ public sealed class Engine
 {
     public const double FrameTime = 1.0 / 60;
 
-    public static Engine? Current { get; private set; }
+    static Engine? game;
+    /// <summary>The game's engine; inside a <see cref="Rehearsal"/>, the rehearsal's own.</summary>
+    public static Engine? Current => Rehearsal.Current is { } rehearsal ? rehearsal.Engine : game;
     public static Engine RequireCurrent() => Current ?? throw new InvalidOperationException("no engine is running");
 
     readonly ScreenLibrary screens;
@@ -51,7 +53,8 @@ public sealed class Engine
         Strict = strict;
         Pointer = new Pointer(this);
         runTimer = RunTimer;
-        Current = this;
+        if (Rehearsal.Current is { } rehearsal) rehearsal.Engine = this;
+        else game = this;
     }
 
     public ScreenLibrary Screens => screens;

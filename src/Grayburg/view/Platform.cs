@@ -36,7 +36,12 @@ public static class Platform
     public static IPlatformHost? Host { get; set; }
 
     /// <summary>The player's settings; the desktop host puts its settings file here.</summary>
-    public static IDesktopSettings Settings { get; set; } = new MemorySettings();
+    public static IDesktopSettings Settings
+    {
+        get => Rehearsal.Current is { } rehearsal ? rehearsal.Settings : settings;
+        set => settings = value;
+    }
+    static IDesktopSettings settings = new MemorySettings();
 
     /// <summary>The privacy policy's address; the desktop host sets it from its settings file.</summary>
     public static string PrivacyUrl { get; set; } = "https://grayburg.example.org/privacy";

@@ -19,6 +19,8 @@ public sealed class ScreenLibrary
     readonly Dictionary<string, NodeDef> parsed = new();
     readonly Dictionary<string, Template> templates = new();
     JsonObject? styles;
+    /// <summary>A scene may be built on a worker (a rehearsal) while the game builds another: one parse at a time.</summary>
+    readonly object gate = new();
 
     /// <param name="readFile">Reads a definition by its file name ("main.json", "templates/hint.json"), or null.</param>
     public ScreenLibrary(Func<string, string?> readFile, Func<string, Rgba?> palette,
@@ -35,13 +37,20 @@ public sealed class ScreenLibrary
 
     public Template Template(string name)
     {
-        if (templates.TryGetValue(name, out var t)) return t;
-        var file = "templates/" + name + ".json";
-        var root = Parse(file);
-        return templates[name] = new Template(name, file, root);
+        lock (gate)
+        {
+            if (templates.TryGetValue(name, out var t)) return t;
+            var file = "templates/" + name + ".json";
+            var root = Parse(file);
+            return templates[name] = new Template(name, file, root);
+        }
     }
 
-    public bool HasTemplate(string name) => templates.ContainsKey(name) || readFile("templates/" + name + ".json") != null;
+    public bool HasTemplate(string name)
+    {
+        lock (gate) if (templates.ContainsKey(name)) return true;
+        return readFile("templates/" + name + ".json") != null;
+    }
 
     internal Node BuildScene(int number, Engine engine)
     {
@@ -55,6 +64,11 @@ public sealed class ScreenLibrary
 
     /// <summary>Parses and checks a definition file; throws a message naming the file and the node.</summary>
     public NodeDef Parse(string file)
+    {
+        lock (gate) return ParseOnce(file);
+    }
+
+    NodeDef ParseOnce(string file)
     {
         if (parsed.TryGetValue(file, out var done)) return done;
         var text = readFile(file) ?? throw new ScreenDefinitionException($"{file}: the definition is missing");

@@ -1,4 +1,6 @@
 using Grayburg.core;
+using Grayburg.crafting;
+using Grayburg.view;
 using Xunit;
 using static Grayburg.Tests.DiceScript;
 using static Grayburg.Tests.crafting.Home;
@@ -130,5 +132,59 @@ public class StoveTests
         Assert.Equal(Full - 10, h.Value(Fuel));
         Assert.Equal("续火", h.Text(Fire + "/label"));
         Assert.True(FireSounds(h));
+    }
+
+    const string Glow = Stove + "/glow";
+
+    static float GlowLevel(GameHarness h) => h.Node(Glow).Image!.Colour.A;
+
+    /// <summary>The glow's opacity at every frame of that much play.</summary>
+    static List<float> GlowLevels(GameHarness h, double seconds)
+    {
+        var levels = new List<float>();
+        for (int i = 0; i < seconds * 60; i++)
+        {
+            h.Engine.Frame();
+            levels.Add(GlowLevel(h));
+        }
+        return levels;
+    }
+
+    /// <summary>The fire's dice allow no draw: the glow may not flicker from here on.</summary>
+    static void NoFlicker() => Dice.Script(DiceStream.Fire, new ScriptedDice());
+
+    [Fact]
+    public void The_glow_flickers_while_the_fire_burns_in_sight_and_is_still_out_of_sight_and_hidden_once_out()
+    {
+        using var h = GameHarness.MainScreen(ClearSky());
+        Pack("木料x5");
+        Assert.False(h.Node(Glow).ShownSelf);
+
+        h.Press(Fire);
+        h.RunFor(0.3);
+        Assert.True(h.Node(Glow).IsShown);
+        var burning = GlowLevels(h, 3);
+        Assert.True(burning.Distinct().Count() > 1, "the glow does not flicker");
+        Assert.All(burning, level => Assert.InRange(level, StoveGlow.Low, StoveGlow.High));
+
+        // On the map the house is out of sight: the glow stays as it is, the fire burning on.
+        h.Press("scene/home/door");
+        var left = GlowLevel(h);
+        NoFlicker();
+        Assert.All(GlowLevels(h, 3), level => Assert.Equal(left, level));
+
+        h.Press("scene/map/home");
+        Dice.Reset(7); // the fire's dice may draw again
+        h.RunFor(0.3);
+        Assert.True(GlowLevels(h, 3).Distinct().Count() > 1, "the glow does not flicker again at home");
+
+        h.Node(Fuel).SliderValue = 1; // the fire's last second
+        h.RunFor(1.5);
+        Assert.Equal(0, h.Value(Fuel));
+        Assert.False(h.Node(Glow).ShownSelf);
+        var outLevel = GlowLevel(h);
+        NoFlicker();
+        Assert.All(GlowLevels(h, 3), level => Assert.Equal(outLevel, level));
+        Assert.False(h.Node(Glow).ShownSelf);
     }
 }
