@@ -157,6 +157,7 @@ out("PAUSE_RESUME", by_path(main, "pause/panel/resume"))
 out("HUNGER", by_path(main, "state/hunger/Slider"))
 out("INTO_TOWN", by_path(main, "scene/map/Scroll View/Viewport/Content/chengshi/go"))
 out("TOWN_BACK", by_path(main, "scene/outDoors/back"))
+out("MAP_HOME", by_path(main, "scene/map/home"))
 out("EVENT_CLOSE", by_path(main, "dialog/eventDialog/table/close"))
 # The first place of the town's list, and the point's leave button in its header.
 tx, ty, tw, th = by_path(main, "scene/outDoors/Scroll View/Viewport/Content")
@@ -403,6 +404,12 @@ not_blank 11-town.png
 town_step "the first place" "$FIRST_PLACE" 1 12-point.png "$POINT_BACK" "the point's leave button" "the exploration point is not shown"
 town_step "leave the point" "$POINT_BACK" 1.5 13-town-again.png "$FIRST_PLACE" "the button" "leaving the point did not bring back the town's list"
 town_step "back to the map" "$TOWN_BACK" 1.5 14-map-from-town.png "$INTO_TOWN" "the button" "leaving the town did not bring back the map"
+# Home again: out in the rain the survivor's health drains by several points an hour of play, and
+# at this clock rate the rest of the test is hours of it; a survivor dead before the close saves nothing.
+press "home" "$MAP_HOME"
+wait_for 1
+shot 14b-home.png
+button_gone 14b-home.png "$INTO_TOWN" "回家 did not leave the map"
 
 # 10. The settings: five quick clicks on the music's "+" (no hold, no pause between them, so they
 # may fall into one frame) raise it five steps of a tenth, in the file the settings are kept in.

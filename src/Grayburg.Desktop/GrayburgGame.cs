@@ -44,6 +44,8 @@ public sealed class GrayburgGame : Game
     Renderer renderer = null!;
     PauseVeil pauseVeil = null!;
     GlyphWarmer warmer = null!;
+    readonly GlyphsAhead glyphsAhead = new();
+    SwitchWatch? switchWatch;
     DeviceSound sound = null!;
     Point windowedSize;
     Point? windowedPosition;
@@ -52,7 +54,7 @@ public sealed class GrayburgGame : Game
     bool wasPaused, firstPresented, fightStarted, screenshotTaken, screenshotWanted, settingsDirty;
     string? pendingPlayerShot;
     double settingsChangedAt, firstFrameMs, pausedDrawnAt;
-    bool pausedRedrawWanted, redrawWanted, drawnUnderVeil;
+    bool pausedRedrawWanted, redrawWanted, drawnUnderVeil, sceneJustBuilt;
     double lastDrawnAt;
     /// <summary>An unchanged window is still drawn this often, in case something uncovered it unnoticed.</summary>
     const double RefreshSeconds = 1;
@@ -159,8 +161,13 @@ public sealed class GrayburgGame : Game
         sound = new DeviceSound(Path.Combine(assets, "sounds"), settings.MusicVolume, settings.EffectsVolume);
         Platform.Settings = store;
         engine = Boot(preload.Library(), saves, sound, options.Scene);
-        Components.Add(new SwitchWatch(this, engine));
-        engine.SceneLoaded += _ => { if (firstPresented) warmDelay = 1; };
+        switchWatch = new SwitchWatch(engine);
+        engine.SceneLoaded += _ =>
+        {
+            if (!firstPresented) return;
+            warmDelay = 1;
+            sceneJustBuilt = true;
+        };
         base.LoadContent();
     }
 
@@ -193,6 +200,7 @@ public sealed class GrayburgGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        switchWatch?.FrameStarts();
         var started = Stopwatch.GetTimestamp();
         if (QuitSignal() != null)
         {
@@ -267,6 +275,16 @@ public sealed class GrayburgGame : Game
     /// </summary>
     void GatherOrSkipDraw()
     {
+        if (sceneJustBuilt && !ForceDrawEveryFrame)
+        {
+            // A frame that built a scene is not drawn as well: its first draw comes in the next
+            // frame, so that neither frame of the switch is over budget. The window still shows
+            // the last frame of the scene before, the black of its fade.
+            sceneJustBuilt = false;
+            redrawWanted = true;
+            SuppressDraw();
+            return;
+        }
         if (text.AtlasCount > 4)
         {
             text.ResetAtlases();
@@ -281,7 +299,10 @@ public sealed class GrayburgGame : Game
             warmedScale = scaler.Scale;
             warmer.Request(engine, scaler.Scale);
         }
+        // Not in the frame that looked for the glyphs to warm: each takes a few milliseconds.
+        else if (firstPresented) pictures.WriteAhead();
         if (warmDelay >= 0) warmDelay--;
+        if (firstPresented && warmDelay < 0) glyphsAhead.Step(warmer, engine.Screens, engine.Scene, scaler.Scale);
         if (warmer.Busy) warmer.Step(text);
 
         var changed = renderer.Gather(scaler, engine);

@@ -1,45 +1,47 @@
 using System.Diagnostics;
 using Grayburg.view;
-using Microsoft.Xna.Framework;
 
 namespace Grayburg.Desktop;
 
 /// <summary>
-/// Logs the longest gap between two shown frames around each scene switch (a second before it,
-/// half a second after), and how many gaps passed 20 ms: a switch that makes the player wait
-/// shows in the log of any run. It only reads the clock, once a drawn frame.
+/// Logs the longest gap between the starts of two frames of the loop around each scene switch (a
+/// second before it, half a second after), and how many gaps passed 20 ms: a switch that makes the
+/// player wait shows in the log of any run. Frames, not draws: a frame that changed nothing is not
+/// drawn, so draws can be a second apart while the game runs smoothly; and starts, since a frame
+/// that does more than the one before ends later without being late. It only reads the clock,
+/// once a frame, first thing in the update.
 /// </summary>
-public sealed class SwitchWatch : DrawableGameComponent
+public sealed class SwitchWatch
 {
     const int Before = 60, After = 30;
     const double Late = 20;
 
     readonly double[] gaps = new double[Before + After];
     int next, filled;
-    long lastDraw;
+    long lastFrame;
     int? scene;
-    int drawsSinceSwitch;
+    int framesSinceSwitch;
 
-    public SwitchWatch(Game game, Engine engine) : base(game)
+    public SwitchWatch(Engine engine)
     {
         engine.SceneLoaded += n =>
         {
             scene = n;
-            drawsSinceSwitch = 0;
+            framesSinceSwitch = 0;
         };
     }
 
-    public override void Draw(GameTime gameTime)
+    public void FrameStarts()
     {
         var now = Stopwatch.GetTimestamp();
-        if (lastDraw != 0)
+        if (lastFrame != 0)
         {
-            gaps[next] = (now - lastDraw) * 1000.0 / Stopwatch.Frequency;
+            gaps[next] = (now - lastFrame) * 1000.0 / Stopwatch.Frequency;
             next = (next + 1) % gaps.Length;
             filled = Math.Min(filled + 1, gaps.Length);
         }
-        lastDraw = now;
-        if (scene is not int shown || ++drawsSinceSwitch < After) return;
+        lastFrame = now;
+        if (scene is not int shown || ++framesSinceSwitch < After) return;
         scene = null;
         var after = Last(After);
         var before = Last(filled)[..^after.Length];

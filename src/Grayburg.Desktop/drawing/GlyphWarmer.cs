@@ -38,6 +38,22 @@ public sealed class GlyphWarmer
         Collect(engine.Persistent, scale);
         work.Clear();
         workIndex = 0;
+        Queue();
+    }
+
+    /// <summary>
+    /// Queues, after what is queued already, the texts of screens not built yet (from their
+    /// definitions): the screens the player goes on to find most of their glyphs ready.
+    /// </summary>
+    public void RequestAhead(IEnumerable<NodeDef> roots, float scale)
+    {
+        foreach (var set in wanted.Values) set.Clear();
+        foreach (var root in roots) Collect(root, scale);
+        Queue();
+    }
+
+    void Queue()
+    {
         foreach (var (size, chars) in wanted)
         {
             if (!warmed.TryGetValue(size, out var done)) warmed[size] = done = new HashSet<char>();
@@ -46,18 +62,27 @@ public sealed class GlyphWarmer
         }
     }
 
+    void Collect(NodeDef node, float scale)
+    {
+        if (node.Text is { } t) Want(t.Bold, t.Size, t.Value, scale);
+        if (node.Children != null)
+            foreach (var child in node.Children) Collect(child, scale);
+    }
+
+    void Want(bool bold, float logicalSize, string text, float scale)
+    {
+        var size = (bold, TextRenderer.PixelSize(logicalSize, scale));
+        if (!wanted.TryGetValue(size, out var set)) wanted[size] = set = new HashSet<char>();
+        if (set.Count == 0) Add(set, NumberChars);
+        Add(set, text);
+    }
+
     /// <summary>Forgets what was warmed, after the atlases were dropped.</summary>
     public void Forget() => warmed.Clear();
 
     void Collect(Node node, float scale)
     {
-        if (node.Text is { } t)
-        {
-            var size = (t.Bold, TextRenderer.PixelSize(t.Size, scale));
-            if (!wanted.TryGetValue(size, out var set)) wanted[size] = set = new HashSet<char>();
-            if (set.Count == 0) Add(set, NumberChars);
-            Add(set, t.Value);
-        }
+        if (node.Text is { } t) Want(t.Bold, t.Size, t.Value, scale);
         for (int i = 0; i < node.ChildCount; i++) Collect(node.Child(i), scale);
     }
 

@@ -10,7 +10,8 @@ namespace Grayburg.Desktop;
 /// the game starts (the files' headers only): one group per screen's worth, as atlases.txt names
 /// each picture's group (a picture not listed is a group of its own). The large pictures (the
 /// menu's art, the room, the town map: decoding one on the game thread took a frame of 70 ms)
-/// are then decoded on a worker, so that their first sight only hands finished pixels over.
+/// and the rest of their groups are then decoded on a worker, so that their first sight only
+/// hands finished pixels over, or nothing at all when they were written ahead.
 /// </summary>
 public sealed class PictureLayout
 {
@@ -22,6 +23,7 @@ public sealed class PictureLayout
     readonly Dictionary<string, Placed> placed = new(StringComparer.Ordinal);
     readonly List<AtlasLayout.Page> pages = new();
     readonly ConcurrentDictionary<string, Decoded> decoded = new();
+    readonly ConcurrentDictionary<string, bool> notDecoded = new();
 
     /// <summary>A picture's pixels, premultiplied, with their rim; whether none of them lets anything through.</summary>
     public readonly record struct Decoded(byte[] Pixels, bool Opaque);
@@ -41,10 +43,30 @@ public sealed class PictureLayout
         {
             Log.Line($"图片目录 {folder} 无法读取: {e.Message}");
         }
-        var large = layout.placed.Where(p => (long)p.Value.Source.Width * p.Value.Source.Height >= LargePixels)
-            .Select(p => (p.Key, p.Value.Path)).ToList();
-        if (large.Count > 0) Task.Run(() => layout.DecodeAll(large));
+        var ahead = layout.Ahead();
+        layout.ahead.AddRange(ahead.Select(p => p.Name));
+        if (ahead.Count > 0) Task.Run(() => layout.DecodeAll(ahead));
         return layout;
+    }
+
+    readonly List<string> ahead = new();
+
+    /// <summary>
+    /// What is decoded ahead, in order: the large pictures, then the rest of their groups (the
+    /// menu's, the house's, the map's: the screens of the first minutes), to be written into their
+    /// pages between frames (<see cref="Pictures.WriteAhead"/>) before a screen first shows them.
+    /// The other groups (the fights' figures, the story) are decoded when first drawn.
+    /// </summary>
+    public IReadOnlyList<string> AheadNames => ahead;
+
+    List<(string Name, string Path)> Ahead()
+    {
+        bool IsLarge(Placed p) => (long)p.Source.Width * p.Source.Height >= LargePixels;
+        var large = placed.Where(p => IsLarge(p.Value)).ToList();
+        var pagesWithLarge = large.Select(p => p.Value.Page).ToHashSet();
+        var rest = placed.Where(p => !IsLarge(p.Value) && pagesWithLarge.Contains(p.Value.Page))
+            .OrderBy(p => p.Value.Page).ThenBy(p => p.Key, StringComparer.Ordinal);
+        return large.OrderBy(p => p.Key, StringComparer.Ordinal).Concat(rest).Select(p => (p.Key, p.Value.Path)).ToList();
     }
 
     static List<(string Name, string Path, int Width, int Height, string Group)> Scan(string folder)
@@ -113,9 +135,16 @@ public sealed class PictureLayout
             {
                 // What was not decoded here is decoded on the game thread when it is first drawn (and reported there).
                 Log.Line($"图片预先解码失败 {path}: {e.Message}");
+                notDecoded[name] = true;
             }
         }
     }
+
+    /// <summary>The pixels decoded ahead for a picture if they are ready, taken once.</summary>
+    public bool TryTakeDecoded(string name, out Decoded pixels) => decoded.TryRemove(name, out pixels);
+
+    /// <summary>Whether decoding a picture ahead failed (it is tried again when first drawn).</summary>
+    public bool FailedAhead(string name) => notDecoded.ContainsKey(name);
 
     /// <summary>The pixels decoded ahead for a picture, taken once; or decoded now.</summary>
     public Decoded TakeOrDecode(string name, Placed picture)

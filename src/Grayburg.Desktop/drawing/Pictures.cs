@@ -23,6 +23,9 @@ public sealed class Pictures : IDisposable
     {
         public Progress Progress;
         public bool Opaque;
+        /// <summary>Pixels taken from the decoder and not all in the page yet, and how many of their rows are.</summary>
+        public byte[]? Pixels;
+        public int RowsDone;
     }
 
     /// <summary>Called with each page texture as it is made (the renderer learns its white patch).</summary>
@@ -57,19 +60,74 @@ public sealed class Pictures : IDisposable
         return true;
     }
 
-    void Write(string name, PictureLayout.Placed picture, State state)
+    int aheadIndex;
+    /// <summary>What a frame may hand the graphics device ahead of need: a software rasteriser copies about a megabyte a millisecond.</summary>
+    const int StripBytes = 256 * 1024;
+
+    /// <summary>
+    /// Between frames: writes the pictures decoded ahead into their pages, a strip of rows a frame
+    /// (a page is made in a frame of its own), so that the screens of the first minutes find
+    /// theirs there without a frame spent on it: the switch to the main screen used to spend
+    /// 20-30 ms writing the house's pictures. Waits for the worker rather than decoding here.
+    /// </summary>
+    public void WriteAhead()
+    {
+        var names = layout.AheadNames;
+        while (aheadIndex < names.Count)
+        {
+            var name = names[aheadIndex];
+            var state = states[name];
+            if (state.Progress != Progress.Waiting || layout.FailedAhead(name)) { aheadIndex++; continue; }
+            var picture = layout.Placements[name];
+            if (state.Pixels == null)
+            {
+                if (!layout.TryTakeDecoded(name, out var decoded)) return;
+                (state.Pixels, state.Opaque) = decoded;
+            }
+            if (pages[picture.Page] == null)
+            {
+                Guard(picture, state, () => pages[picture.Page] = NewPage(layout.Pages[picture.Page]));
+                return;
+            }
+            var rim = AtlasLayout.RimmedRect(picture.Source);
+            Guard(picture, state, () => WriteRows(picture, state, Math.Max(1, StripBytes / (rim.Width * 4))));
+            if (state.Progress != Progress.Waiting) aheadIndex++;
+            return;
+        }
+    }
+
+    /// <summary>Writes the next rows of a picture's pixels (its rim included) into its page; the last row makes it written.</summary>
+    void WriteRows(PictureLayout.Placed picture, State state, int rows)
+    {
+        var rim = AtlasLayout.RimmedRect(picture.Source);
+        var rowBytes = rim.Width * 4;
+        rows = Math.Min(rows, rim.Height - state.RowsDone);
+        pages[picture.Page]!.SetData(0, new Rectangle(rim.X, rim.Y + state.RowsDone, rim.Width, rows),
+            state.Pixels!, state.RowsDone * rowBytes, rows * rowBytes);
+        state.RowsDone += rows;
+        if (state.RowsDone < rim.Height) return;
+        state.Pixels = null;
+        state.Progress = Progress.Written;
+    }
+
+    /// <summary>A picture drawn for the first time: whatever of it is not in its page yet goes there now.</summary>
+    void Write(string name, PictureLayout.Placed picture, State state) => Guard(picture, state, () =>
+    {
+        if (state.Pixels == null) (state.Pixels, state.Opaque) = layout.TakeOrDecode(name, picture);
+        pages[picture.Page] ??= NewPage(layout.Pages[picture.Page]);
+        WriteRows(picture, state, int.MaxValue);
+    });
+
+    void Guard(PictureLayout.Placed picture, State state, Action write)
     {
         try
         {
-            var (pixels, opaque) = layout.TakeOrDecode(name, picture);
-            var page = pages[picture.Page] ??= NewPage(layout.Pages[picture.Page]);
-            page.SetData(0, AtlasLayout.RimmedRect(picture.Source), pixels, 0, pixels.Length);
-            state.Opaque = opaque;
-            state.Progress = Progress.Written;
+            write();
         }
         catch (Exception e)
         {
             state.Progress = Progress.Failed;
+            state.Pixels = null;
             Log.Line($"图片 {picture.Path} 无法读取: {e.Message}");
         }
     }

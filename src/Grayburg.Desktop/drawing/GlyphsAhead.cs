@@ -1,0 +1,30 @@
+using Grayburg.view;
+
+namespace Grayburg.Desktop;
+
+/// <summary>
+/// Once the first screen's glyphs are warm, the glyphs of the screens the player goes on to (the
+/// talent choice and the main screen from the menu) are warmed too, from their definitions,
+/// which are read on a worker: the switch to the main screen spent about 5 ms rasterising them.
+/// </summary>
+public sealed class GlyphsAhead
+{
+    Task<List<NodeDef>>? reading;
+    bool done;
+
+    public void Step(GlyphWarmer warmer, ScreenLibrary library, int scene, float scale)
+    {
+        if (done || warmer.Busy) return;
+        if (reading == null)
+        {
+            var files = WarmUp.Beyond(scene).Where(library.SceneFiles.ContainsKey).Select(s => library.SceneFiles[s]).ToList();
+            if (files.Count == 0) { done = true; return; }
+            reading = Task.Run(() => files.Select(library.Parse).ToList());
+            return;
+        }
+        if (!reading.IsCompleted) return;
+        done = true;
+        // A definition that does not read is reported when its screen is built.
+        if (reading.IsCompletedSuccessfully) warmer.RequestAhead(reading.Result, scale);
+    }
+}
