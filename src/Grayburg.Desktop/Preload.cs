@@ -1,3 +1,4 @@
+using Grayburg.screens;
 using Grayburg.view;
 
 namespace Grayburg.Desktop;
@@ -29,7 +30,7 @@ public sealed class Preload
             return parsed;
         });
         fonts = Task.Run(() => WarmFonts(FontBytes.Read(assets)));
-        pictures = Task.Run(() => PictureLayout.Build(Path.Combine(assets, "pictures")));
+        pictures = Task.Run(() => PictureLayout.Build(Path.Combine(assets, "pictures"), PicturesAhead(firstScene)));
     }
 
     /// <summary>
@@ -40,10 +41,30 @@ public sealed class Preload
     public void WarmUpAhead()
     {
         if (ahead != null || firstScene is not int first) return;
-        ahead = library.ContinueWith(_ =>
+        ahead = StartAhead(first);
+    }
+
+    // Its own method: a lambda capturing a local of WarmUpAhead would cost an allocation on every call.
+    Task StartAhead(int first) => library.ContinueWith(_ =>
+    {
+        foreach (var scene in WarmUp.Beyond(first)) WarmUpScene(scene);
+    }, CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+
+    /// <summary>
+    /// The picture groups written into their pages ahead of need: the first scene's, then those
+    /// of the scenes it leads to. A scene's group is the one it opens on; the others (the map's,
+    /// the fights', the story's) come later in play, and a page made early would only hold memory.
+    /// </summary>
+    static List<string> PicturesAhead(int? first)
+    {
+        static string? OpensOn(int scene) => scene switch
         {
-            foreach (var scene in WarmUp.Beyond(first)) WarmUpScene(scene);
-        }, CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+            GameScreens.Menu => "menu",
+            GameScreens.Main => "house",
+            _ => null,
+        };
+        if (first is not int scene) return [];
+        return new[] { scene }.Concat(WarmUp.Beyond(scene)).Select(OpensOn).OfType<string>().ToList();
     }
 
     static void WarmUpScene(int scene)

@@ -17,14 +17,20 @@ public sealed class GlyphsAhead
         if (done || warmer.Busy) return;
         if (reading == null)
         {
-            var files = WarmUp.Beyond(scene).Where(library.SceneFiles.ContainsKey).Select(s => library.SceneFiles[s]).ToList();
-            if (files.Count == 0) { done = true; return; }
-            reading = Task.Run(() => files.Select(library.Parse).ToList());
+            reading = Read(library, scene);
+            if (reading == null) done = true;
             return;
         }
         if (!reading.IsCompleted) return;
         done = true;
         // A definition that does not read is reported when its screen is built.
         if (reading.IsCompletedSuccessfully) warmer.RequestAhead(reading.Result, scale);
+    }
+
+    // Its own method: a lambda capturing Step's parameters would cost an allocation on every call.
+    static Task<List<NodeDef>>? Read(ScreenLibrary library, int scene)
+    {
+        var files = WarmUp.Beyond(scene).Where(library.SceneFiles.ContainsKey).Select(s => library.SceneFiles[s]).ToList();
+        return files.Count == 0 ? null : Task.Run(() => files.Select(library.Parse).ToList());
     }
 }

@@ -8,10 +8,11 @@ namespace Grayburg.Desktop;
 /// <summary>
 /// Where every picture of assets/pictures goes in the atlas pages, made off the game thread as
 /// the game starts (the files' headers only): one group per screen's worth, as atlases.txt names
-/// each picture's group (a picture not listed is a group of its own). The large pictures (the
-/// menu's art, the room, the town map: decoding one on the game thread took a frame of 70 ms)
-/// and the rest of their groups are then decoded on a worker, so that their first sight only
-/// hands finished pixels over, or nothing at all when they were written ahead.
+/// each picture's group (a picture not listed is a group of its own). Then, on workers: the
+/// groups of the first scene and of the scenes ahead (the menu's, the house's) are decoded to be
+/// written into their pages between frames (<see cref="Pictures.WriteAhead"/>), and the large
+/// pictures of the other groups (the town map: decoding one on the game thread took a frame of
+/// 70 ms) are decoded to wait for their first sight. The rest is decoded when first drawn.
 /// </summary>
 public sealed class PictureLayout
 {
@@ -21,9 +22,12 @@ public sealed class PictureLayout
     public sealed record Placed(string Path, int Page, Rectangle Source);
 
     readonly Dictionary<string, Placed> placed = new(StringComparer.Ordinal);
+    readonly Dictionary<string, string> groupOf = new(StringComparer.Ordinal);
     readonly List<AtlasLayout.Page> pages = new();
     readonly ConcurrentDictionary<string, Decoded> decoded = new();
     readonly ConcurrentDictionary<string, bool> notDecoded = new();
+    readonly List<string> ahead = new();
+    readonly HashSet<string> paced = new(StringComparer.Ordinal);
 
     /// <summary>A picture's pixels, premultiplied, with their rim; whether none of them lets anything through.</summary>
     public readonly record struct Decoded(byte[] Pixels, bool Opaque);
@@ -31,8 +35,12 @@ public sealed class PictureLayout
     public IReadOnlyDictionary<string, Placed> Placements => placed;
     public IReadOnlyList<AtlasLayout.Page> Pages => pages;
 
-    /// <summary>Lays out the folder's pictures and starts decoding the large ones; never throws (a folder that cannot be read lays out nothing).</summary>
-    public static PictureLayout Build(string folder)
+    /// <summary>
+    /// Lays out the folder's pictures and starts decoding ahead; never throws (a folder that
+    /// cannot be read lays out nothing).
+    /// </summary>
+    /// <param name="groupsAhead">The groups to write ahead, the one needed first first.</param>
+    public static PictureLayout Build(string folder, IReadOnlyList<string> groupsAhead)
     {
         var layout = new PictureLayout();
         try
@@ -43,30 +51,31 @@ public sealed class PictureLayout
         {
             Log.Line($"图片目录 {folder} 无法读取: {e.Message}");
         }
-        var ahead = layout.Ahead();
-        layout.ahead.AddRange(ahead.Select(p => p.Name));
-        if (ahead.Count > 0) Task.Run(() => layout.DecodeAll(ahead));
+        var (written, held) = layout.Ahead(groupsAhead);
+        layout.ahead.AddRange(written.Select(p => p.Name));
+        layout.paced.UnionWith(layout.ahead);
+        if (written.Count > 0) Task.Factory.StartNew(() => layout.DecodeAll(written, pace: true), TaskCreationOptions.LongRunning);
+        if (held.Count > 0) Task.Run(() => layout.DecodeAll(held, pace: false));
         return layout;
     }
 
-    readonly List<string> ahead = new();
-
     /// <summary>
-    /// What is decoded ahead, in order: the large pictures, then the rest of their groups (the
-    /// menu's, the house's, the map's: the screens of the first minutes), to be written into their
-    /// pages between frames (<see cref="Pictures.WriteAhead"/>) before a screen first shows them.
-    /// The other groups (the fights' figures, the story) are decoded when first drawn.
+    /// The pictures to write ahead, in order (<see cref="Pictures.WriteAhead"/> writes them so):
+    /// every picture of the groups ahead, each group's large ones first.
     /// </summary>
     public IReadOnlyList<string> AheadNames => ahead;
 
-    List<(string Name, string Path)> Ahead()
+    (List<(string Name, string Path)> Written, List<(string Name, string Path)> Held) Ahead(IReadOnlyList<string> groupsAhead)
     {
         bool IsLarge(Placed p) => (long)p.Source.Width * p.Source.Height >= LargePixels;
-        var large = placed.Where(p => IsLarge(p.Value)).ToList();
-        var pagesWithLarge = large.Select(p => p.Value.Page).ToHashSet();
-        var rest = placed.Where(p => !IsLarge(p.Value) && pagesWithLarge.Contains(p.Value.Page))
-            .OrderBy(p => p.Value.Page).ThenBy(p => p.Key, StringComparer.Ordinal);
-        return large.OrderBy(p => p.Key, StringComparer.Ordinal).Concat(rest).Select(p => (p.Key, p.Value.Path)).ToList();
+        var written = groupsAhead.Distinct(StringComparer.Ordinal)
+            .SelectMany(g => placed.Where(p => groupOf[p.Key] == g)
+                .OrderBy(p => IsLarge(p.Value) ? 0 : 1).ThenBy(p => p.Key, StringComparer.Ordinal))
+            .Select(p => (p.Key, p.Value.Path)).ToList();
+        var writtenNames = written.Select(w => w.Key).ToHashSet(StringComparer.Ordinal);
+        var held = placed.Where(p => IsLarge(p.Value) && !writtenNames.Contains(p.Key))
+            .OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => (p.Key, p.Value.Path)).ToList();
+        return (written, held);
     }
 
     static List<(string Name, string Path, int Width, int Height, string Group)> Scan(string folder)
@@ -106,7 +115,10 @@ public sealed class PictureLayout
             pages.AddRange(groupPages);
             var paths = group.ToDictionary(f => f.Name, f => f.Path);
             foreach (var p in placements)
+            {
                 placed[p.Name] = new Placed(paths[p.Name], first + p.Page, p.Source);
+                groupOf[p.Name] = group.Key;
+            }
             foreach (var f in group)
                 if (!placed.ContainsKey(f.Name)) Log.Line($"图片 {f.Path} 太大 ({f.Width}x{f.Height})，不画");
         }
@@ -123,25 +135,52 @@ public sealed class PictureLayout
         return (width, height);
     }
 
-    void DecodeAll(List<(string Name, string Path)> large)
+    /// <summary>
+    /// How many decoded pictures may wait to be written: the worker keeps just ahead of the writer
+    /// rather than holding the pixels of several screens at once.
+    /// </summary>
+    const int WaitingAtMost = 2;
+    readonly SemaphoreSlim room = new(WaitingAtMost);
+    /// <summary>Pictures the game thread took or decoded itself: the worker passes them by.</summary>
+    readonly ConcurrentDictionary<string, bool> claimed = new();
+    volatile bool forgotten;
+
+    /// <param name="pace">Wait for room among the decoded pictures before each (the ones to write ahead).</param>
+    void DecodeAll(List<(string Name, string Path)> pictures, bool pace)
     {
-        foreach (var (name, path) in large)
+        foreach (var (name, path) in pictures)
         {
+            if (claimed.ContainsKey(name)) continue;
+            if (pace) room.Wait();
+            if (forgotten) return;
+            if (claimed.ContainsKey(name))
+            {
+                if (pace) room.Release();
+                continue;
+            }
             try
             {
                 decoded[name] = Decode(path, out _, out _);
+                // The game thread may have wanted it meanwhile and decoded it itself.
+                if (claimed.ContainsKey(name)) TryTakeDecoded(name, out _);
             }
             catch (Exception e)
             {
                 // What was not decoded here is decoded on the game thread when it is first drawn (and reported there).
                 Log.Line($"图片预先解码失败 {path}: {e.Message}");
                 notDecoded[name] = true;
+                if (pace) room.Release();
             }
         }
     }
 
     /// <summary>The pixels decoded ahead for a picture if they are ready, taken once.</summary>
-    public bool TryTakeDecoded(string name, out Decoded pixels) => decoded.TryRemove(name, out pixels);
+    public bool TryTakeDecoded(string name, out Decoded pixels)
+    {
+        if (!decoded.TryRemove(name, out pixels)) return false;
+        if (paced.Contains(name)) room.Release();
+        return true;
+    }
 
     /// <summary>Whether decoding a picture ahead failed (it is tried again when first drawn).</summary>
     public bool FailedAhead(string name) => notDecoded.ContainsKey(name);
@@ -149,7 +188,8 @@ public sealed class PictureLayout
     /// <summary>The pixels decoded ahead for a picture, taken once; or decoded now.</summary>
     public Decoded TakeOrDecode(string name, Placed picture)
     {
-        if (decoded.TryRemove(name, out var done)) return done;
+        claimed[name] = true;
+        if (TryTakeDecoded(name, out var done)) return done;
         done = Decode(picture.Path, out var w, out var h);
         if (w != picture.Source.Width || h != picture.Source.Height) throw new InvalidDataException($"{w}x{h}, not the header's size");
         return done;
@@ -181,5 +221,10 @@ public sealed class PictureLayout
     }
 
     /// <summary>Drops the pixels still waiting to be drawn.</summary>
-    public void Forget() => decoded.Clear();
+    public void Forget()
+    {
+        forgotten = true;
+        decoded.Clear();
+        room.Release(WaitingAtMost);
+    }
 }

@@ -19,8 +19,9 @@ public sealed class Pictures : IDisposable
     readonly HashSet<string> reported = new(StringComparer.Ordinal);
 
     enum Progress { Waiting, Written, Failed }
-    sealed class State
+    sealed class State(string name)
     {
+        public readonly string Name = name;
         public Progress Progress;
         public bool Opaque;
         /// <summary>Pixels taken from the decoder and not all in the page yet, and how many of their rows are.</summary>
@@ -36,7 +37,7 @@ public sealed class Pictures : IDisposable
         this.device = device;
         this.layout = layout;
         pages = new Texture2D?[layout.Pages.Count];
-        foreach (var name in layout.Placements.Keys) states[name] = new State();
+        foreach (var name in layout.Placements.Keys) states[name] = new State(name);
     }
 
     /// <summary>The texture and the rect a picture is drawn from, and whether it is opaque throughout; false if there is none to draw.</summary>
@@ -52,7 +53,7 @@ public sealed class Pictures : IDisposable
             return false;
         }
         var state = states[name];
-        if (state.Progress == Progress.Waiting) Write(name, picture, state);
+        if (state.Progress == Progress.Waiting) Write(picture, state);
         if (state.Progress != Progress.Written) return false;
         texture = pages[picture.Page]!;
         source = picture.Source;
@@ -84,13 +85,14 @@ public sealed class Pictures : IDisposable
                 if (!layout.TryTakeDecoded(name, out var decoded)) return;
                 (state.Pixels, state.Opaque) = decoded;
             }
+            // Static lambdas: nothing is allocated for them in the frames that wait for the worker.
             if (pages[picture.Page] == null)
             {
-                Guard(picture, state, () => pages[picture.Page] = NewPage(layout.Pages[picture.Page]));
+                Guard(picture, state, static (self, p, _) => self.pages[p.Page] = self.NewPage(self.layout.Pages[p.Page]));
                 return;
             }
-            var rim = AtlasLayout.RimmedRect(picture.Source);
-            Guard(picture, state, () => WriteRows(picture, state, Math.Max(1, StripBytes / (rim.Width * 4))));
+            Guard(picture, state, static (self, p, s) =>
+                self.WriteRows(p, s, Math.Max(1, StripBytes / (AtlasLayout.RimmedRect(p.Source).Width * 4))));
             if (state.Progress != Progress.Waiting) aheadIndex++;
             return;
         }
@@ -111,18 +113,19 @@ public sealed class Pictures : IDisposable
     }
 
     /// <summary>A picture drawn for the first time: whatever of it is not in its page yet goes there now.</summary>
-    void Write(string name, PictureLayout.Placed picture, State state) => Guard(picture, state, () =>
-    {
-        if (state.Pixels == null) (state.Pixels, state.Opaque) = layout.TakeOrDecode(name, picture);
-        pages[picture.Page] ??= NewPage(layout.Pages[picture.Page]);
-        WriteRows(picture, state, int.MaxValue);
-    });
+    void Write(PictureLayout.Placed picture, State state) =>
+        Guard(picture, state, static (self, p, s) =>
+        {
+            if (s.Pixels == null) (s.Pixels, s.Opaque) = self.layout.TakeOrDecode(s.Name, p);
+            self.pages[p.Page] ??= self.NewPage(self.layout.Pages[p.Page]);
+            self.WriteRows(p, s, int.MaxValue);
+        });
 
-    void Guard(PictureLayout.Placed picture, State state, Action write)
+    void Guard(PictureLayout.Placed picture, State state, Action<Pictures, PictureLayout.Placed, State> write)
     {
         try
         {
-            write();
+            write(this, picture, state);
         }
         catch (Exception e)
         {
