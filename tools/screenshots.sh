@@ -34,7 +34,8 @@ shot() {
 
 shot menu 0 2.5
 shot talent 1 1.5
-shot home 2 1.5
+shot home 2 1.5 --hour 10 --weather 晴
+shot home-night 2 1.5 --hour 21 --weather 雨
 shot info 2 1.5 --press tab/roleInfo@0.5
 shot map 2 3 --press scene/home/door@0.5
 shot workbench 2 1.5 --press scene/home/workbench/open@0.5

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Grayburg.combat;
+using Grayburg.core;
 using Grayburg.screens;
 using Grayburg.view;
 using Microsoft.Xna.Framework;
@@ -54,7 +55,7 @@ public sealed class GrayburgGame : Game
     bool wasPaused, firstPresented, fightStarted, screenshotTaken, screenshotWanted, settingsDirty;
     string? pendingPlayerShot;
     double settingsChangedAt, firstFrameMs, pausedDrawnAt;
-    bool pausedRedrawWanted, redrawWanted, drawnUnderVeil, sceneJustBuilt;
+    bool pausedRedrawWanted, redrawWanted, drawnUnderVeil, sceneJustBuilt, hourSet;
     double lastDrawnAt;
     /// <summary>An unchanged window is still drawn this often, in case something uncovered it unnoticed.</summary>
     const double RefreshSeconds = 1;
@@ -236,6 +237,7 @@ public sealed class GrayburgGame : Game
         StartScriptedFight();
         soak?.Step(engine);
         engine.Frame(options.ClockRate / frameRate);
+        ScriptedSky();
         if (engine.QuitRequested) Exit();
         FollowFrameRate();
 
@@ -363,6 +365,19 @@ public sealed class GrayburgGame : Game
         if (!options.Fight || fightStarted || engine.Scene != GameScreens.Main) return;
         fightStarted = true;
         LongFight.Begin(engine);
+    }
+
+    /// <summary>
+    /// The --hour and --weather flags: once the main screen has had a frame (its day's weather is
+    /// rolled in its first), its clock is set to the hour, once, and its weather held, every frame.
+    /// </summary>
+    void ScriptedSky()
+    {
+        if (engine.Scene != GameScreens.Main) return;
+        if (options.Weather is { } weather) GameState.Current.weather = weather;
+        if (options.Hour is not int hour || hourSet) return;
+        hourSet = true;
+        foreach (var clock in GameState.Current.roleInfoDetails) clock.Time = hour;
     }
 
     void OnHostKey(DesktopKey key)

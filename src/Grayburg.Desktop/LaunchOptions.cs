@@ -28,6 +28,10 @@ public sealed class LaunchOptions
     public int? Soak { get; private set; }
     /// <summary>--soak-seconds N: how long (wall time) the soak runs (default 600).</summary>
     public double SoakSeconds { get; private set; } = 600;
+    /// <summary>--hour H: the main screen opens at this hour of its day, 0 to 23 (screenshots of the night).</summary>
+    public int? Hour { get; private set; }
+    /// <summary>--weather 晴|雨: the weather on the main screen, whatever the day's roll (screenshots of the rain).</summary>
+    public string? Weather { get; private set; }
     /// <summary>Buttons to press by path at a time of play (for screenshots of dialogs).</summary>
     public List<(string Path, double At)> Presses { get; } = new();
     /// <summary>--scroll PATH=OFFSET@SECONDS: a scroll view's viewport scrolled to an offset at a time of play.</summary>
@@ -77,6 +81,14 @@ public sealed class LaunchOptions
                 case "--soak-seconds":
                     if (TrySeconds(value, out var soakFor) && soakFor >= 130) { o.SoakSeconds = soakFor; i++; }
                     else { o.Problems.Add($"--soak-seconds needs 130 seconds or more, not \"{value}\""); i += skipBad; }
+                    break;
+                case "--hour":
+                    if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var hour) && hour <= 23) { o.Hour = hour; i++; }
+                    else { o.Problems.Add($"--hour needs an hour from 0 to 23, not \"{value}\""); i += skipBad; }
+                    break;
+                case "--weather":
+                    if (value is "晴" or "雨") { o.Weather = value; i++; }
+                    else { o.Problems.Add($"--weather needs 晴 or 雨, not \"{value}\""); i += skipBad; }
                     break;
                 case "--fight":
                     o.Fight = true;

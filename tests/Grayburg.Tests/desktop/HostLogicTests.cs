@@ -73,6 +73,8 @@ public class HostLogicTests
     [InlineData(new[] { "--clock-rate", "0.5", "--clock-rate", "101", "--scene", "2" }, null, 2, 2)]
     [InlineData(new[] { "--soak", "x", "--soak-seconds", "5", "--scene", "2" }, null, 2, 2)]
     [InlineData(new[] { "--bench-capped", "--bench-frames", "600" }, 600, null, 0)]
+    [InlineData(new[] { "--hour", "24", "--weather", "雪", "--scene", "2" }, null, 2, 2)]
+    [InlineData(new[] { "--hour", "21", "--weather", "雨", "--scene", "2" }, null, 2, 0)]
     [InlineData(new[] { "--scroll", "a/Viewport=400", "--scroll", "a/Viewport@2", "--scene", "2" }, null, 2, 2)]
     [InlineData(new[] { "--scroll", "=400@2", "--scroll", "a=-1@2", "--scroll", "a=x@2", "--scroll", "a=1@-2" }, null, null, 4)]
     public void Bad_flags_are_reported_and_ignored(string[] args, int? frames, int? scene, int problems)
