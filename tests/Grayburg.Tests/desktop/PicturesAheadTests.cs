@@ -9,13 +9,7 @@ namespace Grayburg.Tests.desktop;
 /// </summary>
 public class PicturesAheadTests
 {
-    static string PicturesFolder()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Grayburg.sln"))) dir = dir.Parent;
-        return Path.Combine(dir?.FullName ?? throw new DirectoryNotFoundException("Grayburg.sln not found"),
-            "src", "Grayburg.Desktop", "assets", "pictures");
-    }
+    static string PicturesFolder() => Path.Combine(Repository.Root, "src", "Grayburg.Desktop", "assets", "pictures");
 
     static PictureLayout.Decoded Await(PictureLayout layout, string name)
     {

@@ -6,13 +6,6 @@ namespace Grayburg.Tests.view;
 /// <summary>Every character the game can show has a glyph in the bundled faces (a missing one draws blank).</summary>
 public class FontCoverageTests
 {
-    static string RepoRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Grayburg.sln"))) dir = dir.Parent;
-        return dir?.FullName ?? throw new DirectoryNotFoundException("Grayburg.sln not found above the test output");
-    }
-
     /// <summary>The texts of the screen definitions and of the content tables written in code.</summary>
     static SortedSet<int> GameCharacters(string root)
     {
@@ -30,7 +23,7 @@ public class FontCoverageTests
     [Fact]
     public void The_bundled_faces_cover_every_text_of_the_game()
     {
-        var root = RepoRoot();
+        var root = Repository.Root;
         var faces = Directory.GetFiles(Path.Combine(root, "src", "Grayburg.Desktop", "assets", "fonts"), "*.ttf");
         Assert.Equal(2, faces.Length); // regular and bold
         var wanted = GameCharacters(root);

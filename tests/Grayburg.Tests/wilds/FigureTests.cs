@@ -6,17 +6,10 @@ namespace Grayburg.Tests.wilds;
 
 public class FigureTests
 {
-    static string RepoRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Grayburg.sln"))) dir = dir.Parent;
-        return dir?.FullName ?? throw new DirectoryNotFoundException("Grayburg.sln not found above the test output");
-    }
-
     [Fact]
     public void Every_opponent_of_the_wilds_has_its_figure_drawn_and_rendered()
     {
-        var root = RepoRoot();
+        var root = Repository.Root;
         var figures = NestMonsters.Build().Select(m => m.Figure)
             .Concat(ForestAnimals.Build().Select(a => a.Figure))
             .Append(ForestSnake.Create().Figure)
