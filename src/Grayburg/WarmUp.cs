@@ -44,7 +44,7 @@ public static class WarmUp
     /// <summary>
     /// The main screen entered from the talent choice as a new game, and then continued from what
     /// that game would have saved (a few items in the backpack), in a fresh game as after a start
-    /// at the menu.
+    /// at the menu; then saved, into memory.
     /// </summary>
     static void Main(bool strict) => Rehearsal.Run(() =>
     {
@@ -60,6 +60,7 @@ public static class WarmUp
         NewProcess(new ReadOnlyDisk(saved));
         startPlay.isContinue = true;
         Play(GameScreens.Main, strict);
+        save.Rehearse();
     });
 
     static void NewProcess(ReadOnlyDisk disk)

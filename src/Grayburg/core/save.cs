@@ -76,6 +76,20 @@ public sealed class save : Component
     /// <summary>Waits until no save is being written, before anything else touches the save folder.</summary>
     public static void WaitForPending() => SaveWorker.WaitForPending();
 
+    /// <summary>
+    /// A rehearsal's save, into memory: the snapshot and two commits (a new game's, then one over
+    /// it), as the first save of a sitting runs them on the game thread (back to the menu), where
+    /// their first run cost 30 ms more than the save itself.
+    /// </summary>
+    public static void Rehearse()
+    {
+        if (Rehearsal.Current == null) throw new InvalidOperationException("only a rehearsal saves into memory");
+        var scratch = new ScratchDisk();
+        var files = Snapshot();
+        SaveSet.Commit(scratch, files, newGame: true);
+        SaveSet.Commit(scratch, files);
+    }
+
     /// <summary>The seven files' texts for the game as it is at this moment.</summary>
     static List<(string File, string Text)> Snapshot()
     {

@@ -67,6 +67,7 @@ public class WarmUpTests
             Assert.Throws<InvalidOperationException>(() => SaveWorker.Autosave(GameState.Current, new FolderDisk(h.Saves), files));
             Assert.Throws<InvalidOperationException>(() => SaveWorker.SaveNow(GameState.Current, new FolderDisk(h.Saves), files));
         });
+        Assert.Throws<InvalidOperationException>(save.Rehearse); // the game itself never saves into memory
         save.WaitForPending();
         Assert.Empty(FileNames(h));
     }
