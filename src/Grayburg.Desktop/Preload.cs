@@ -1,3 +1,4 @@
+using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 using Grayburg.screens;
 using Grayburg.view;
 
@@ -89,6 +90,7 @@ public sealed class Preload
             {
                 using var system = new FontStashSharp.FontSystem();
                 system.AddFont(bytes);
+                RasterizeOne(bytes);
             }
         }
         catch (Exception e)
@@ -97,6 +99,16 @@ public sealed class Preload
             Log.Line($"预先读取字体失败: {e.Message}");
         }
         return fonts;
+    }
+
+    /// <summary>One glyph drawn into a buffer, as the font system draws each into its atlas: that code too is compiled before the first frame.</summary>
+    static void RasterizeOne(byte[] face)
+    {
+        var source = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()).Load(face);
+        if (source.GetGlyphId('灰') is not int glyph) return;
+        source.GetGlyphMetrics(glyph, 28, out _, out var x0, out var y0, out var x1, out var y1);
+        int width = x1 - x0, height = y1 - y0;
+        if (width > 0 && height > 0) source.RasterizeGlyphBitmap(glyph, 28, new byte[width * height], 0, width, height, width);
     }
 
     public PictureLayout Pictures() => pictures.GetAwaiter().GetResult();
