@@ -180,13 +180,15 @@ SAVE_FILES="goodData.json player.json roleInfo.json boss.json divertor.json hech
 
 # 4. Start the game (the built program, as `dotnet run --project src/Grayburg.Desktop -c Release` would).
 # Play time runs ten times as fast, so that the first monster comes to the map (after two
-# minutes of play) within seconds; every wait below is long enough for either rate.
+# minutes of play) within seconds; every wait below is long enough for either rate. The sky is
+# held clear: at that rate the rain out on the map drains the survivor's health within the
+# test's hours of play, and a survivor dead before the close saves nothing.
 # The music starts low, so that five steps up fit below the top.
 SETTINGS_FILE=$XDG_CONFIG_HOME/grayburg/settings.json
 mkdir -p "$(dirname "$SETTINGS_FILE")"
 printf '{"musicVolume": 0.2}\n' >"$SETTINGS_FILE"
 start_game() { # start_game RUN: the game, its window found, its first frame shown, its geometry read
-  dotnet "$DLL" --clock-rate 10 >"$ART/game$1.stdout" 2>"$ART/game$1.stderr" &
+  dotnet "$DLL" --clock-rate 10 --weather 晴 >"$ART/game$1.stdout" 2>"$ART/game$1.stderr" &
   GAME_PID=$!
   GAME_ERR=$ART/game$1.stderr
   say "game started (pid $GAME_PID)"
@@ -404,8 +406,7 @@ not_blank 11-town.png
 town_step "the first place" "$FIRST_PLACE" 1 12-point.png "$POINT_BACK" "the point's leave button" "the exploration point is not shown"
 town_step "leave the point" "$POINT_BACK" 1.5 13-town-again.png "$FIRST_PLACE" "the button" "leaving the point did not bring back the town's list"
 town_step "back to the map" "$TOWN_BACK" 1.5 14-map-from-town.png "$INTO_TOWN" "the button" "leaving the town did not bring back the map"
-# Home again: out in the rain the survivor's health drains by several points an hour of play, and
-# at this clock rate the rest of the test is hours of it; a survivor dead before the close saves nothing.
+# Home again, where the rest of the test's hours of play are spent.
 press "home" "$MAP_HOME"
 wait_for 1
 shot 14b-home.png

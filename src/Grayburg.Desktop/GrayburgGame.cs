@@ -289,6 +289,7 @@ public sealed class GrayburgGame : Game
         }
         if (text.AtlasCount > 4)
         {
+            Log.Line($"字形图集已满 ({text.AtlasCount} 张)，重新绘制字形");
             text.ResetAtlases();
             warmer.Forget();
             warmDelay = 1;

@@ -107,8 +107,22 @@ public sealed class TextRenderer : IDisposable
     /// <summary>Drops every rasterised glyph (between frames only).</summary>
     public void ResetAtlases()
     {
-        regular?.Reset();
-        if (bold != regular) bold?.Reset();
+        Reset(regular);
+        if (bold != regular) Reset(bold);
+    }
+
+    /// <summary>
+    /// The font system forgets its atlases on a reset without freeing their textures: those it
+    /// made itself are freed here (4 MB each, left to the finalizer otherwise, which a game that
+    /// allocates almost nothing seldom runs). The first, with the white corner, is ours and is
+    /// used again.
+    /// </summary>
+    static void Reset(FontSystem? system)
+    {
+        if (system == null) return;
+        foreach (var atlas in system.Atlases)
+            if (atlas.Texture is { } texture && !ReferenceEquals(texture, system.ExistingTexture)) texture.Dispose();
+        system.Reset();
     }
 
     /// <summary>
