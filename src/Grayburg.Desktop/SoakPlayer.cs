@@ -19,7 +19,7 @@ public sealed class SoakPlayer(int seed)
     readonly List<double> early = new(), late = new();
     readonly Stopwatch wall = Stopwatch.StartNew();
     readonly List<(Node, Vec2)> buttons = new();
-    long earlyMemory, earlyPeak, lateMemory;
+    long earlyMemory, earlyPeak, earlyManaged, lateMemory;
     int frames, presses;
 
     /// <summary>Once a frame, before the engine's frame.</summary>
@@ -57,7 +57,7 @@ public sealed class SoakPlayer(int seed)
         if (t < WarmUp + Window)
         {
             early.Add(milliseconds);
-            if (earlyMemory == 0 && t >= WarmUp + Window - 1) (earlyMemory, earlyPeak) = (Resident(), PeakResident());
+            if (earlyMemory == 0 && t >= WarmUp + Window - 1) (earlyMemory, earlyPeak, earlyManaged) = (Resident(), PeakResident(), GC.GetTotalMemory(false));
         }
         if (t < soakSeconds - Window) return;
         if (late.Count == 0) lateMemory = Resident();
@@ -93,6 +93,9 @@ public sealed class SoakPlayer(int seed)
             $"\"lastMinuteMedianMs\":{Ms(late, 0.5)}", $"\"lastMinuteMaxMs\":{Ms(late, 1)}",
             $"\"residentAfterOneMinuteMB\":{earlyMemory / 1048576}", $"\"peakResidentAfterOneMinuteMB\":{earlyPeak / 1048576}", $"\"residentAMinuteBeforeTheEndMB\":{lateMemory / 1048576}",
             $"\"residentAtTheEndMB\":{me.WorkingSet64 / 1048576}",
-            $"\"peakResidentMB\":{me.PeakWorkingSet64 / 1048576}") + "}";
+            $"\"peakResidentMB\":{me.PeakWorkingSet64 / 1048576}",
+            // The managed heap beside the resident set: what grows there, garbage or kept, and what grows outside it.
+            $"\"managedAfterOneMinuteMB\":{earlyManaged / 1048576}", $"\"managedAtTheEndMB\":{GC.GetTotalMemory(false) / 1048576}",
+            $"\"managedKeptAtTheEndMB\":{GC.GetTotalMemory(forceFullCollection: true) / 1048576}") + "}";
     }
 }
