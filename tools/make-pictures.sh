@@ -145,11 +145,12 @@ if [[ -n ${PREVIEW:-} ]]; then
   } >"$sheet"
   rsvg-convert -f png -o "$PREVIEW/figures.png" "$sheet"
   echo "make-pictures: preview in $PREVIEW/figures.png"
-  if ((${#places[@]})); then
-    sheet="$PREVIEW/places.svg"
-    y=16 maxw=0
+  # rows_sheet NAME COLOUR SVG...: one picture a row, at full and half size, on COLOUR, into NAME.png.
+  rows_sheet() {
+    local name=$1 colour=$2 sheet="$PREVIEW/$1.svg" y=16 maxw=0 svg pw ph png
+    shift 2
     {
-      for svg in "${places[@]}"; do
+      for svg in "$@"; do
         read -r pw ph <<<"$(size_of "$svg")"
         png="data:image/png;base64,$(base64 -w0 "$OUT/$(basename "$svg" .svg).png")"
         echo "<image href=\"$png\" x=\"16\" y=\"$y\" width=\"$pw\" height=\"$ph\"/>"
@@ -160,14 +161,16 @@ if [[ -n ${PREVIEW:-} ]]; then
     } >"$sheet.body"
     {
       echo "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"$((maxw + maxw / 2 + 48))\" height=\"$y\">"
-      echo "<rect width=\"100%\" height=\"100%\" fill=\"#17191b\"/>"
+      echo "<rect width=\"100%\" height=\"100%\" fill=\"$colour\"/>"
       cat "$sheet.body"
       echo "</svg>"
     } >"$sheet"
     rm "$sheet.body"
-    rsvg-convert -f png -o "$PREVIEW/places.png" "$sheet"
-    echo "make-pictures: preview in $PREVIEW/places.png"
-  fi
+    rsvg-convert -f png -o "$PREVIEW/$name.png" "$sheet"
+    echo "make-pictures: preview in $PREVIEW/$name.png"
+  }
+  # The places' banners, on the panels they are shown on.
+  ((${#places[@]})) && rows_sheet places '#17191b' "${places[@]}"
   # The scenes in rows at full and half size, with the icon's small renders, on each background.
   for bg in ground:#111314 panel:#17191b; do
     sheet="$PREVIEW/scenes-${bg%%:*}.svg"
@@ -225,27 +228,8 @@ RECTS
     rsvg-convert -f png -o "${sheet%.svg}.png" "$sheet"
     echo "make-pictures: preview in ${sheet%.svg}.png"
   done
-  # The story's pages, one row each, at full and half size on the black they are shown on.
-  sheet="$PREVIEW/story.svg"
-  y=16
-  {
-    for svg in "${story[@]}"; do
-      read -r pw ph <<<"$(size_of "$svg")"
-      png="data:image/png;base64,$(base64 -w0 "$OUT/$(basename "$svg" .svg).png")"
-      echo "<image href=\"$png\" x=\"16\" y=\"$y\" width=\"$pw\" height=\"$ph\"/>"
-      echo "<image href=\"$png\" x=\"$((32 + pw))\" y=\"$y\" width=\"$((pw / 2))\" height=\"$((ph / 2))\"/>"
-      y=$((y + ph + 16))
-    done
-  } >"$sheet.body"
-  {
-    echo "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"$((544 + 272 + 48))\" height=\"$y\">"
-    echo "<rect width=\"100%\" height=\"100%\" fill=\"#000000\"/>"
-    cat "$sheet.body"
-    echo "</svg>"
-  } >"$sheet"
-  rm "$sheet.body"
-  rsvg-convert -f png -o "$PREVIEW/story.png" "$sheet"
-  echo "make-pictures: preview in $PREVIEW/story.png"
+  # The story's pages, on the black they are shown on.
+  ((${#story[@]})) && rows_sheet story '#000000' "${story[@]}"
 fi
 
 echo "make-pictures: wrote $((${#sources[@]} + ${#places[@]} + ${#scenes[@]} + ${#story[@]})) pictures to $OUT and ${#ICON_SIZES[@]} icons to $ICONS"
