@@ -218,8 +218,7 @@ public sealed class GrayburgGame : Game
         input.Replay(frameInput, WindowScaler(), engine, hostKey, toGame: running);
         if (!running)
         {
-            KeepPausedDrawingCheap();
-            renderer.Gather(WindowScaler(), engine);
+            if (KeepPausedDrawingCheap()) renderer.Gather(WindowScaler(), engine);
             wasPaused = true;
             SaveSettingsIfDirty(force: false);
             base.Update(gameTime);
@@ -323,15 +322,18 @@ public sealed class GrayburgGame : Game
     /// While paused the picture stands still: it is drawn when the pause begins, after a resize, and
     /// a few times a second for a window uncovered meanwhile; every other draw is skipped.
     /// </summary>
-    void KeepPausedDrawingCheap()
+    /// <returns>Whether this frame is drawn (and so has to be gathered).</returns>
+    bool KeepPausedDrawingCheap()
     {
         var now = settingsClock.Elapsed.TotalSeconds;
         if (!wasPaused || pausedRedrawWanted || now - pausedDrawnAt >= 0.25)
         {
             pausedDrawnAt = now;
             pausedRedrawWanted = false;
+            return true;
         }
-        else SuppressDraw();
+        SuppressDraw();
+        return false;
     }
 
     /// <summary>The --press flags: a button pressed by path once its time of play has come.</summary>

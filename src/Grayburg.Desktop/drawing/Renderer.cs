@@ -60,7 +60,7 @@ public sealed class Renderer
     /// <summary>The window's last gathered frame.</summary>
     public DrawList Window => window;
 
-    /// <summary>Gathers the canvas for the window; true if it differs from the last frame gathered.</summary>
+    /// <summary>Gathers the canvas for the window; true if it differs from the last frame drawn.</summary>
     public bool Gather(CanvasScaler canvas, Engine engine)
     {
         Collect(window, canvas, engine);

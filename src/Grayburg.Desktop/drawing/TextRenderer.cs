@@ -94,8 +94,6 @@ public sealed class TextRenderer : IDisposable
         if (bold != regular && bold?.ExistingTexture is Texture2D b) yield return b;
     }
 
-    public bool HasFonts => regular != null;
-
     /// <summary>The pixel size a logical size is drawn at: whole pixels, at least 1.</summary>
     public static int PixelSize(float logicalSize, float scale) => Math.Max(1, (int)MathF.Round(logicalSize * scale));
 
