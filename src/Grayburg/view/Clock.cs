@@ -15,7 +15,9 @@ internal sealed class TimerEntry
 
 /// <summary>
 /// The virtual clock. Every timer due within a frame runs in that frame, in due order (ties in
-/// the order they were started), so durations in seconds hold at any frame rate.
+/// the order they were started), with <see cref="Now"/> at its due time: a timer started from
+/// inside another's run is timed from that run, so a chain of timers (the approach, then the
+/// bars, then the strikes; a fade that starts another) keeps its times at any frame rate.
 /// </summary>
 public sealed class Clock
 {
@@ -49,12 +51,14 @@ public sealed class Clock
     /// <summary>Moves the clock on by <paramref name="seconds"/> and runs what fell due.</summary>
     internal void Advance(double seconds, Action<TimerEntry> run)
     {
-        Now += seconds;
-        var limit = Now + Slack;
+        var end = Now + seconds;
+        var limit = end + Slack;
         while (queue.TryPeek(out var entry, out var key) && key.Item1 <= limit)
         {
             queue.Dequeue();
             if (entry.Cancelled) continue;
+            // A due time within the slack past the frame's end must not move the clock back later.
+            Now = Math.Max(Now, key.Item1);
             if (entry.Period > 0)
             {
                 entry.Runs++;
@@ -67,5 +71,6 @@ public sealed class Clock
             }
             run(entry);
         }
+        Now = Math.Max(Now, end);
     }
 }

@@ -29,7 +29,9 @@ public enum RampEnd
 public sealed class Ramp
 {
     readonly Component owner;
-    float ownLevel;
+    // A fade's own level counts whole steps: 125 steps of 0.02 reach 2.5 on the 125th tick, where
+    // a float summed step by step falls short of it and takes one or two ticks more.
+    int ownSteps;
 
     public Ramp(Component owner, string timer, float step, double period, float limit)
     {
@@ -61,19 +63,15 @@ public sealed class Ramp
     /// <summary>Runs when the level has reached the limit.</summary>
     public Action? Full { get; init; }
 
-    public float Level
-    {
-        get => Slider is { } slider ? slider().SliderValue : ownLevel;
-        private set
-        {
-            if (Slider is { } slider) slider().SliderValue = value;
-            else ownLevel = value;
-        }
-    }
+    public float Level => Slider is { } slider ? slider().SliderValue : OwnLevel;
+
+    float OwnLevel => (float)(ownSteps * (decimal)Step);
 
     public bool Running => owner.IsPending(Timer);
 
-    bool Reached => Step > 0 ? Level >= Limit : Level <= Limit;
+    bool Reached => Slider == null
+        ? ownSteps * (decimal)Step * Math.Sign(Step) >= (decimal)Limit * Math.Sign(Step)
+        : Step > 0 ? Level >= Limit : Level <= Limit;
 
     /// <summary>
     /// Starts the timer, first tick one period from now. A level of the ramp's own starts from 0;
@@ -81,7 +79,7 @@ public sealed class Ramp
     /// </summary>
     public void Start()
     {
-        if (Slider == null) ownLevel = 0;
+        if (Slider == null) ownSteps = 0;
         owner.Every(Timer, Period, Period);
     }
 
@@ -103,17 +101,24 @@ public sealed class Ramp
         if (End == RampEnd.Repeat)
         {
             Full?.Invoke();
-            Level = 0;
+            Empty();
             return;
         }
         Stop();
-        if (End == RampEnd.StopEmpty) Level = 0;
+        if (End == RampEnd.StopEmpty) Empty();
         Full?.Invoke();
     }
 
     void Rise()
     {
-        Level += Step;
+        if (Slider is { } slider) slider().SliderValue += Step;
+        else ownSteps++;
         Rose?.Invoke(Level);
+    }
+
+    void Empty()
+    {
+        if (Slider is { } slider) slider().SliderValue = 0;
+        else ownSteps = 0;
     }
 }

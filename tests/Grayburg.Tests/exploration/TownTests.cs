@@ -150,7 +150,11 @@ public class TownTests
         h.Press(TownPaths.Header + "/back");
         Assert.Empty(Finds(h)); // what was not taken is lost
         Assert.Equal((time + 2, hunger - 6, water - 3), (Today.Time, Gauge(h, "hunger"), Gauge(h, "water")));
-        h.RunFor(3.8);
+        // 125 rises and the tick that ends it, 0.03 s apart: the fade lifts 3.78 s after the press
+        // (whose frame was the first 1/60 s), not a tick later
+        h.RunFor(3.78 - 1.0 / 60 - 0.01);
+        Assert.True(h.Node(TownPaths.BackFade).IsShown);
+        h.RunFor(0.02);
         Assert.False(h.Node(TownPaths.Point).IsShown);
         Assert.False(h.Node(TownPaths.BackFade).IsShown);
         Assert.True(h.Node(MainPaths.OutDoors).IsShown);
@@ -158,7 +162,9 @@ public class TownTests
 
         h.Press(MainPaths.OutDoors + "/back");
         Assert.Equal((1, time + 4), (state.inHome, Today.Time));
-        h.RunFor(5.1);
+        h.RunFor(5.04 - 1.0 / 60 - 0.01); // 126 ticks of 0.04 s
+        Assert.True(h.Node(TownPaths.BackFade).IsShown);
+        h.RunFor(0.02);
         Assert.True(h.Node(MainPaths.Map).IsShown);
         Assert.False(h.Node(MainPaths.OutDoors).IsShown);
         Assert.False(h.Node(TownPaths.BackFade).IsShown);
