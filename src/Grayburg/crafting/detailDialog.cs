@@ -36,7 +36,7 @@ public sealed class detailDialog : Component
         if (card.ShownSelf) card.Hide();
     }
 
-    /// <summary>The description, a blank line, then one line per stat that is not 0; water is not listed.</summary>
+    /// <summary>The description, a blank line, then one line per stat that is not 0, water included.</summary>
     public static string Body(ItemSource r)
     {
         var text = (r.ItemDetail ?? "") + "\n\n";
@@ -47,8 +47,10 @@ public sealed class detailDialog : Component
         text += Line("饱食度 +", r.GoodsHunger);
         text += Line("健康 +", r.GoodsHealth);
         text += Line("生命 +", r.GoodsLife);
+        text += Line("水份 +", r.GoodsWater);
         text += Line("健康 -", r.ItemSubtrackHealth);
         text += Line("生命 -", r.ItemSubtrackLife);
+        text += Line("水份 -", r.ItemSubtrackWater);
         return text;
     }
 

@@ -81,17 +81,14 @@ public sealed class goodsDetail : Component
     static string EquipmentText(goodsItem item)
     {
         var text = item.ItemDetail ?? "";
-        foreach (var s in item.goodsItemDetails)
-        {
-            text += Line("\n力量 +", s.GoodsLiliang);
-            text += Line("\n护甲 +", s.GoodsHuJia);
-            text += Line("\n敏捷 +", s.GoodsMinJie);
-            text += Line("\n运气 +", s.GoodsYunQi);
-        }
+        foreach (var s in item.goodsItemDetails) text += AttributeLines(s);
         return text;
     }
 
-    /// <summary>What eating or using gives and takes; water restored is not listed.</summary>
+    /// <summary>
+    /// Everything eating or using does: the gauges it fills and drains, water too, then the
+    /// attributes a serum or booster raises, so that no effect comes as a surprise.
+    /// </summary>
     static string ConsumableText(goodsItem item)
     {
         var text = item.ItemDetail ?? "";
@@ -100,13 +97,19 @@ public sealed class goodsDetail : Component
             text += Line("\n饱食度 +", s.GoodsHunger);
             text += Line("\n生命值 +", s.GoodsLife);
             text += Line("\n健康值 +", s.GoodsHealth);
+            text += Line("\n水份 +", s.GoodsWater);
             text += Line("\n扣除健康值 +", s.ItemSubtrackHealth);
             text += Line("\n扣除生命值 +", s.ItemSubtrackLife);
             text += Line("\n扣除饱食度 +", s.ItemSubtrackHunger);
             text += Line("\n扣除水份 +", s.ItemSubtrackWater);
+            text += AttributeLines(s);
         }
         return text;
     }
+
+    static string AttributeLines(ItemStats s) =>
+        Line("\n力量 +", s.GoodsLiliang) + Line("\n护甲 +", s.GoodsHuJia)
+        + Line("\n敏捷 +", s.GoodsMinJie) + Line("\n运气 +", s.GoodsYunQi);
 
     static string Line(string caption, int value) => value == 0 ? "" : caption + Num.Text(value);
 }

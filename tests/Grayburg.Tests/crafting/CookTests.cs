@@ -63,7 +63,9 @@ public class CookTests
         Assert.Equal(20, goodsList[0].goodsItemDetails[0].GoodsHunger);
         // Its card is the first meatball's too.
         Tap(h, Row(h, CookList, "肉丸", 2).Find("mingzi"));
-        Assert.EndsWith("\n\n饱食度 +20\n健康 +10\n", h.Text(Card + "/table/detail/text"));
+        Assert.EndsWith("\n\n饱食度 +20\n健康 +10\n水份 -5\n", h.Text(Card + "/table/detail/text"));
+        Tap(h, Row(h, CookList, "饮用水").Find("mingzi"));
+        Assert.EndsWith("\n\n饱食度 +5\n健康 +10\n水份 +20\n", h.Text(Card + "/table/detail/text"));
     }
 
     [Theory]

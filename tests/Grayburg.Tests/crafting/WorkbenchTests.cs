@@ -123,7 +123,7 @@ public class WorkbenchTests
 
     [Theory]
     [InlineData("体能强化血清失败品", "\n\n力量 +10\n健康 -20\n生命 -20\n")]
-    [InlineData("自制绷带", "\n\n生命 +15\n")]   // the water it costs is not listed
+    [InlineData("自制绷带", "\n\n生命 +15\n水份 -15\n")]   // the water it costs is listed too
     [InlineData("碎布条", "\n\n")]
     [InlineData("战斗靴", "\n\n护甲 +10\n敏捷 +10\n")]
     public void A_tap_on_a_name_shows_the_recipe_card(string recipe, string stats)

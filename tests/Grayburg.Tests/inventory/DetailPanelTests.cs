@@ -33,7 +33,7 @@ public class DetailPanelTests
 
     [Theory]
     [InlineData(Equipment, "一把刀\n力量 +20\n敏捷 +5\n运气 +3")]
-    [InlineData(Food, "一把刀\n饱食度 +35\n生命值 +10\n健康值 +2\n扣除健康值 +4\n扣除生命值 +5\n扣除饱食度 +6\n扣除水份 +7")]
+    [InlineData(Food, "一把刀\n饱食度 +35\n生命值 +10\n健康值 +2\n水份 +9\n扣除健康值 +4\n扣除生命值 +5\n扣除饱食度 +6\n扣除水份 +7\n力量 +20\n敏捷 +5\n运气 +3")]
     public void The_description_is_followed_by_the_effects_the_kind_has(int type, string text)
     {
         using var h = GameHarness.MainScreen();
@@ -45,12 +45,12 @@ public class DetailPanelTests
     }
 
     [Fact]
-    public void Food_restoring_only_water_shows_its_description_alone()
+    public void Food_restoring_only_water_says_so()
     {
         using var h = GameHarness.MainScreen();
         Backpack.Add(Item("纯净水", Food, detail: "一瓶水。", water: 30), 1);
         Show(h, 0);
-        Assert.Equal("一瓶水。", h.Text(Detail + "/goods_detail"));
+        Assert.Equal("一瓶水。\n水份 +30", h.Text(Detail + "/goods_detail"));
     }
 
     [Fact]
