@@ -86,6 +86,18 @@ public sealed partial class goodsFunction : Component
         Install.Child(0).SetText("装备");
         if (RowOf(item) is { } row && row.Get<goodsDetail>() is { } shown) row.SetColour(shown.PlainColour);
         item.ItemFit1 = 0;
+        creatHint.hint("已卸下" + item.ItemName + "。");
+    }
+
+    /// <summary>"已装备砍刀，力量 +30，敏捷 +5。": what wearing it gives this survivor, the talent's share included.</summary>
+    static string PutOnHint(goodsItem item, goodsTempDetail given, goodsItemDetail stats)
+    {
+        var text = "已装备" + item.ItemName;
+        if (given.LiliangTemp != 0) text += "，力量 +" + Num.Text(given.LiliangTemp);
+        if (given.HujiaTemp != 0) text += "，护甲 +" + Num.Text(given.HujiaTemp);
+        if (stats.GoodsMinJie != 0) text += "，敏捷 +" + Num.Text(stats.GoodsMinJie);
+        if (stats.GoodsYunQi != 0) text += "，运气 +" + Num.Text(stats.GoodsYunQi);
+        return text + "。";
     }
 
     /// <summary>Equipping; a second item for a slot already worn is refused.</summary>
@@ -102,6 +114,7 @@ public sealed partial class goodsFunction : Component
         Install.Child(0).SetText("卸下");
         RowOf(item)?.SetColour(EquippedColour);
         item.ItemFit1 = 1;
+        if (SlotRecord(item.ItemBodyParts) is { } given) creatHint.hint(PutOnHint(item, given, stats));
     }
 
     /// <summary>The first backpack row showing this equipment unit.</summary>
@@ -228,6 +241,7 @@ public sealed partial class goodsFunction : Component
         {
             if (known.ItemName != recipe) continue;
             known.MakeEnable = true;
+            creatHint.hint("学会了" + recipe + "的制作方法，去工作台看看吧。");
             break;
         }
         goodsList.Remove(item);

@@ -149,5 +149,6 @@ public class EatAndUseTests
         Assert.Single(goodsList);
         Assert.False(h.Node(Panel).ShownSelf);
         Assert.Empty(h.Engine.Audio.Played);
+        Assert.Equal(unlocked ? ["学会了防风帽的制作方法，去工作台看看吧。"] : [], Hints(h));
     }
 }

@@ -26,13 +26,13 @@ public class EquipTests
     }
 
     [Theory]
-    [InlineData(Talents.Firefighter, 20, 0, 12, 42, 0)]   // strength half as much again: +30
-    [InlineData(Talents.Firefighter, 5, 15, 12, 19, 15)]  // +7; armour as it is
-    [InlineData(Talents.Scavenger, 2, 15, 6, 8, 25)]      // a helmet: armour +22, strength +2
-    [InlineData(Talents.Scavenger, 20, 0, 6, 26, 3)]
-    [InlineData(Talents.Veteran, 20, 15, 6, 26, 15)]
+    [InlineData(Talents.Firefighter, 20, 0, 12, 42, 0, "力量 +30")]   // strength half as much again: +30
+    [InlineData(Talents.Firefighter, 5, 15, 12, 19, 15, "力量 +7，护甲 +15")]  // +7; armour as it is
+    [InlineData(Talents.Scavenger, 2, 15, 6, 8, 25, "力量 +2，护甲 +22")]      // a helmet: armour +22, strength +2
+    [InlineData(Talents.Scavenger, 20, 0, 6, 26, 3, "力量 +20")]
+    [InlineData(Talents.Veteran, 20, 15, 6, 26, 15, "力量 +20，护甲 +15")]
     public void Equipping_gives_the_bonuses_with_the_talent_and_taking_off_takes_them_back(
-        string talent, int liliang, int hujia, float before, float strength, float armour)
+        string talent, int liliang, int hujia, float before, float strength, float armour, string gains)
     {
         using var h = GameHarness.MainScreen();
         var survivor = Survivor(talent);
@@ -48,11 +48,13 @@ public class EquipTests
         Assert.Equal(Palette.Find("equipped"), Rows(h)[0].Image!.Colour);
         Assert.Equal(new[] { "install" }, h.Engine.Audio.Played);
         Assert.Equal(1, goodsList[0].ItemFit1);
+        Assert.Equal(["已装备装备，" + gains + "，敏捷 +5，运气 +3。"], Hints(h));
         Assert.Equal(
             new[] { "力量: " + strength, "护甲: " + armour, "敏捷: " + (baseAgility + 5), "运气: 4%" },
             Attributes(h));
 
         h.Press(Install);
+        Assert.Equal(["已卸下装备。"], Hints(h));
 
         Assert.Equal((before, baseArmour, baseAgility, 1f), (survivor.Liliang, survivor.Hujia, survivor.Minjie, survivor.Yunqi));
         Assert.Equal("装备", ActionLabel(h));
