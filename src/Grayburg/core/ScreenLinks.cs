@@ -27,6 +27,8 @@ public sealed class ScreenLinks
     public goods? backpack;
     /// <summary>The backpack row tapped last.</summary>
     public Node? tappedRow;
+    /// <summary>How many times something went into the backpack: an open backpack shows each at once.</summary>
+    public int backpackAdds;
     /// <summary>The autosave, which the clock tells when a new day begins.</summary>
     public autoSave? autoSave;
     /// <summary>The components that carry the timed boosts' ticks.</summary>

@@ -1,3 +1,4 @@
+using Grayburg.core;
 using Grayburg.view;
 using static Grayburg.inventory.goods;
 
@@ -101,6 +102,7 @@ public static class Backpack
         {
             if (record.ItemName != item.ItemName) continue;
             record.ItemSize += count;
+            GameState.Current.screen.backpackAdds++;
             return;
         }
         Append(item, count, null, withStats);
@@ -115,6 +117,7 @@ public static class Backpack
             record.ItemSize += count;
             any = true;
         }
+        if (any) GameState.Current.screen.backpackAdds++;
         if (!any) Append(item, count, null, withStats: true);
     }
 
@@ -134,5 +137,6 @@ public static class Backpack
         if (withStats)
             record.goodsItemDetails.Add(item.goodsItemDetails.Count > 0 ? item.goodsItemDetails[0].NewBlock() : new goodsItemDetail());
         goodsList.Add(record);
+        GameState.Current.screen.backpackAdds++;
     }
 }

@@ -22,6 +22,8 @@ public sealed partial class goods : Component
     public Node goodsTransform = null!;
 
     Node root = null!;
+    /// <summary>The backpack's count of adds when the rows were last built.</summary>
+    int builtAt;
 
     public override void Awake()
     {
@@ -30,6 +32,32 @@ public sealed partial class goods : Component
         goodsTransform = root.Find(MainPaths.Tab.BackpackDialog);
         loadData();
     }
+
+    /// <summary>
+    /// An open backpack shows what a find, an event or a drop put into it at once; the item the
+    /// detail panel shows stays the one it names.
+    /// </summary>
+    public override void Update()
+    {
+        if (builtAt == GameState.Current.screen.backpackAdds || !goodsTransform.IsShown) return;
+        loadData();
+        if (goodsDetail.goodsItemObject is { } tapped) goodsDetail.goodsItemObject = SameRow(tapped);
+    }
+
+    Node? SameRow(Node old)
+    {
+        var list = root.Find(MainPaths.Tab.BackpackList);
+        var name = NameOn(old);
+        var uuid = old.Find(BackpackRowPaths.Uuid).GetText();
+        for (int i = 1; i < list.ChildCount; i++)
+        {
+            var row = list.Child(i);
+            if (!row.IsDestroyed && row.Find(BackpackRowPaths.Uuid).GetText() == uuid && NameOn(row) == name) return row;
+        }
+        return null;
+    }
+
+    static string NameOn(Node row) => row.Find(BackpackRowPaths.Label).GetText().Split('x')[0];
 
     /// <summary>An item row's label: the name, "x", the count ("木料x5").</summary>
     public static string RowLabel(goodsItem item) => item.ItemName + "x" + Num.Text(item.ItemSize);
@@ -43,6 +71,7 @@ public sealed partial class goods : Component
     /// </summary>
     public void loadData()
     {
+        builtAt = GameState.Current.screen.backpackAdds;
         var list = root.Find(MainPaths.Tab.BackpackList);
         for (int i = list.ChildCount - 1; i >= 1; i--) list.Child(i).Destroy();
         if (goodsList.Count == 0) return;

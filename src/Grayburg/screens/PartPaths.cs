@@ -36,6 +36,7 @@ public static class WorkRowPaths
 [PathsInTemplate("goodsRow")]
 public static class BackpackRowPaths
 {
+    public const string Label = "label";
     public const string Uuid = "UUID";
 }
 

@@ -46,8 +46,28 @@ public class BackpackScreenTests
 
         Open(h);
 
-        Assert.Equal(new[] { "木料x5" }, Labels(h));
+        Assert.Equal(new[] { "木料x5", "金属x1" }, Labels(h)); // shown as it came in, not by the second press
         Assert.Empty(h.Engine.Audio.Played);
+    }
+
+    [Fact]
+    public void An_open_backpack_shows_a_drop_as_it_comes_and_the_detail_panel_keeps_its_item()
+    {
+        using var h = GameHarness.MainScreen();
+        Backpack.Add(Item("罐头", Food, hunger: 10), 2);
+        Open(h);
+        Show(h, 0);
+
+        Backpack.Supply(Item("螺丝刀", Equipment, slot: 1)); // a supply drop while the backpack is open
+        Backpack.EventReward(Item("木料", Material), 3);
+        h.Engine.Frame();
+        Assert.Equal(new[] { "罐头x2", "螺丝刀x1", "木料x3" }, Labels(h));
+        Assert.True(h.Node(Panel).ShownSelf);
+
+        h.Press(Install); // the panel still eats from the tins, and their new row counts down
+        Assert.Equal(new[] { "罐头x1", "螺丝刀x1", "木料x3" }, Labels(h));
+        h.Press(Install);
+        Assert.Equal(new[] { "螺丝刀x1", "木料x3" }, Labels(h));
     }
 
     [Fact]
