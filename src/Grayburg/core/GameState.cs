@@ -72,6 +72,7 @@ public sealed class GameState
     public List<divertorEnum> divertorEnums = FreshCollectors();
     public List<hechengItem> needList = new();
     public List<goodsTempDetail> goodsTempDetails = FreshBonuses();
+    public List<runRecord> runRecords = FreshRuns();
 
     // ---- The game in play, not saved.
 
@@ -124,6 +125,8 @@ public sealed class GameState
     public static List<divertorEnum> FreshCollectors() => [new divertorEnum()];
     /// <summary>The boss records of a new game, and of a boss file started afresh: one with the defaults.</summary>
     public static List<creatBoss> FreshBosses() => [new creatBoss()];
+    /// <summary>The run of a new game, and of a set saved without a run file: the original difficulty, no tip shown.</summary>
+    public static List<runRecord> FreshRuns() => [new runRecord()];
 
     /// <summary>The workbench recipes of a new game, as the workbench first lists them.</summary>
     public void RenewRecipes()
@@ -147,6 +150,7 @@ public sealed class GameState
         goodsTempDetails = FreshBonuses();
         divertorEnums = FreshCollectors();
         creatBosses = FreshBosses();
+        runRecords = FreshRuns();
         RenewPlay();
         unfinishedSave = new(); // the new game's first save replaces the whole set
         firstOfGame = true;

@@ -4,7 +4,7 @@ using Grayburg.view;
 namespace Grayburg.core;
 
 /// <summary>
-/// The game in progress as seven files in the save folder: written when the player goes back to
+/// The game in progress as the save files (the seven and the run's) in the save folder: written when the player goes back to
 /// the menu (or closes the window) and autosaved during play, read when the main screen continues
 /// a game. It also rides on the main screen to tell the player, once everything has started, what
 /// a load could not read.
@@ -41,7 +41,7 @@ public sealed class save : Component
     }
 
     /// <summary>
-    /// Writes all seven files: the survivors with the gauges as they are now, the clock records
+    /// Writes all the files: the survivors with the gauges as they are now, the clock records
     /// with the number of monsters on the map. It follows any autosave still being written, and
     /// waits for the disk. False (and the player told) when it could not be done; the files from
     /// before are then still whole.
@@ -68,7 +68,7 @@ public sealed class save : Component
     }
 
     /// <summary>
-    /// The autosave: the same seven files, taken now, written by the save worker while play goes
+    /// The autosave: the same files, taken now, written by the save worker while play goes
     /// on. Nothing is shown; a failure is told once by <see cref="autoSave"/>.
     /// </summary>
     public static void autoSaveData() => SaveWorker.Autosave(Game, Disk, Snapshot());
@@ -90,7 +90,7 @@ public sealed class save : Component
         SaveSet.Commit(scratch, files);
     }
 
-    /// <summary>The seven files' texts for the game as it is at this moment.</summary>
+    /// <summary>The files' texts for the game as it is at this moment.</summary>
     static List<(string File, string Text)> Snapshot()
     {
         TakeGauges();
@@ -100,7 +100,7 @@ public sealed class save : Component
     }
 
     /// <summary>
-    /// Reads all seven files into the live lists and the gauges. A part that cannot be read comes
+    /// Reads all the files into the live lists and the gauges. A part that cannot be read comes
     /// from the backup of the save before, or failing that starts as in a new game; either way the
     /// player is told which.
     /// </summary>
@@ -170,7 +170,7 @@ public sealed class save : Component
         WaitForPending();
         try
         {
-            SaveSet.DeleteFive(Disk);
+            SaveSet.DeleteRun(Disk);
         }
         catch (Exception e)
         {

@@ -11,7 +11,7 @@ using static Grayburg.inventory.goodsFunction;
 namespace Grayburg.core;
 
 /// <summary>
-/// The seven save files, one per process-wide list, in the order they are written and read: what
+/// The save files, one per process-wide list (the seven, then the run's own), in the order they are written and read: what
 /// each holds, how its records look in the file, how a loaded list is put in place, and the fresh
 /// start a part gets when neither its file nor its backup can be read.
 /// </summary>
@@ -24,9 +24,14 @@ public static class SaveFiles
     public const string Divertor = "divertor.json";
     public const string Hecheng = "hecheng.json";
     public const string GoodsFunction = "goodsFunctionTemp.json";
+    /// <summary>The run's own file, beside the seven: a set without it continues as it always did.</summary>
+    public const string Run = "run.json";
 
-    /// <summary>The five whose presence makes a save that can be continued, and which a game over deletes.</summary>
+    /// <summary>The five whose presence makes a save that can be continued.</summary>
     public static readonly IReadOnlyList<string> Five = [Goods, Player, RoleInfo, Boss, Divertor];
+
+    /// <summary>What a game over deletes: the five and the run's file (the recipe and bonus files stay).</summary>
+    public static readonly IReadOnlyList<string> EndedByDeath = [.. Five, Run];
 
     public static readonly SaveRecord<goodsItemDetail> Stats = new SaveRecord<goodsItemDetail>().Members(
         "GoodsLiliang", "GoodsHuJia", "GoodsMinJie", "GoodsYunQi", "GoodsLife", "GoodsHunger", "GoodsHealth",
@@ -52,6 +57,8 @@ public static class SaveFiles
         "GoodsLiliang", "GoodsHuJia", "GoodsMinJie", "GoodsYunQi", "GoodsLife", "GoodsHunger", "GoodsHealth",
         "ItemSubtrackLife", "ItemSubtrackHealth", "ItemName", "Xuqiu", "ItemUUID", "GoodsWater", "ItemSubtrackWater", "MakeEnable");
 
+    public static readonly SaveRecord<runRecord> Runs = new SaveRecord<runRecord>().Members("Difficulty", "TipsShown");
+
     public static readonly SaveRecord<goodsTempDetail> Bonuses = new SaveRecord<goodsTempDetail>().Members(
         "LiliangTemp", "HujiaTemp", "LiliangTimerNum", "HujiaTimerNum", "MinjieTimerNum",
         "LiliangNum", "HujiaNum", "MinjieNum", "ItemBodyParts1");
@@ -60,6 +67,8 @@ public static class SaveFiles
     public abstract class Part(string file, string label)
     {
         public string File { get; } = file;
+        /// <summary>A set may lack this file (it was saved before the file existed): its absence is no news.</summary>
+        public bool Optional { get; init; }
         /// <summary>What the player calls this part of the save, for the notice when it cannot be read.</summary>
         public string Label { get; } = label;
         /// <summary>The file's text from the live list.</summary>
@@ -101,6 +110,8 @@ public static class SaveFiles
         new Part<hechengItem>(Hecheng, "工作台配方", Recipes, () => needList, list => needList = list, () => GameState.Current.RenewRecipes(), needsOne: true),
         new Part<goodsTempDetail>(GoodsFunction, "装备与增益记录", Bonuses, () => goodsTempDetails, InstallBonuses,
             () => InstallBonuses(GameState.FreshBonuses()), needsOne: true),
+        new Part<runRecord>(Run, "难度与提示记录", Runs, () => GameState.Current.runRecords, list => GameState.Current.runRecords = list,
+            () => GameState.Current.runRecords = GameState.FreshRuns(), needsOne: true) { Optional = true },
     ];
 
     public static Part Named(string file) => All.First(p => p.File == file);

@@ -6,14 +6,14 @@ using Grayburg.view;
 namespace Grayburg.core;
 
 /// <summary>
-/// Keeps the seven save files a consistent set on the disk. A save first writes all seven as
+/// Keeps the save files (the seven and the run's) a consistent set on the disk. A save first writes all as
 /// temporaries ("goodData.json.tmp"), each flushed to the disk, then a commit record naming them
 /// with their hashes; only then does it move each old file to its backup ("goodData.json.bak")
 /// and each temporary into place, and finally removes the record. A crash before the record
 /// leaves the old files untouched; a crash after it is finished by the next start, which carries
 /// out what the record says. So the files read back are always exactly the old set or exactly
 /// the new one, and the backups are the set before that. Nothing but these names is added: a
-/// folder holding only the seven files reads as well.
+/// folder holding only the seven files, as saved before the run's file, reads as well.
 /// A file that cannot be read is never deleted or written over unseen: it is first copied aside
 /// ("goodData.json.unreadable") for whoever wants to look at it.
 /// </summary>
@@ -34,12 +34,14 @@ public static class SaveSet
         Restored,
         /// <summary>Neither the file nor its backup could be read: the part starts afresh.</summary>
         Reset,
+        /// <summary>An optional part the set never had: it starts afresh, with nothing to tell.</summary>
+        Absent,
     }
 
     sealed record Entry(string File, string Hash, bool KeepBackup, bool DropBackup);
 
     /// <summary>
-    /// Replaces the set with these seven texts (file name, text), as described above. The first
+    /// Replaces the set with these texts (file name, text), as described above. The first
     /// save of a new game (<paramref name="newGame"/>) keeps no backups: the files it replaces
     /// belong to another game, and a backup from there must never stand in for a file of this one.
     /// </summary>
@@ -165,7 +167,7 @@ public static class SaveSet
         try
         {
             bytes = disk.Read(part.File);
-            if (bytes == null) Log.Line($"存档: 缺少 {part.File}");
+            if (bytes == null && !part.Optional) Log.Line($"存档: 缺少 {part.File}");
         }
         catch (Exception e)
         {
@@ -203,7 +205,7 @@ public static class SaveSet
             Log.Line($"存档: {part.File}{Backup} 也无法读取: {e.Message}");
         }
         part.Reset();
-        return Outcome.Reset;
+        return part.Optional && bytes == null ? Outcome.Absent : Outcome.Reset;
     }
 
     /// <summary>Whether the five files that make a save to continue are all there.</summary>
@@ -214,13 +216,14 @@ public static class SaveSet
     }
 
     /// <summary>
-    /// The game-over deletion: the five files, and their backups with them, for they belong to the
-    /// same finished game (an unreadable file is copied aside first). The recipe and bonus files stay.
+    /// The game-over deletion: the five files and the run's, and their backups with them, for they
+    /// belong to the same finished game (an unreadable file is copied aside first). The recipe and
+    /// bonus files stay.
     /// </summary>
-    public static void DeleteFive(ISaveDisk disk)
+    public static void DeleteRun(ISaveDisk disk)
     {
         Recover(disk);
-        foreach (var file in SaveFiles.Five)
+        foreach (var file in SaveFiles.EndedByDeath)
         {
             var bytes = disk.Read(file);
             if (bytes != null && !Readable(file, bytes)) KeepAside(disk, file, bytes);

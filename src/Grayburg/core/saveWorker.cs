@@ -14,7 +14,7 @@ namespace Grayburg.core;
 /// </summary>
 public static class SaveWorker
 {
-    /// <summary>One snapshot of the seven files, and where and how it is to be committed.</summary>
+    /// <summary>One snapshot of the save files, and where and how it is to be committed.</summary>
     sealed class Job(GameState game, ISaveDisk disk, IReadOnlyList<(string File, string Text)> files, bool newGame, bool autosave)
     {
         public GameState Game { get; } = game;

@@ -129,7 +129,7 @@ public class MenuTests
         Assert.Equal(GameScreens.Menu, h.Engine.Scene);
         Assert.Equal(["goodsFunctionTemp.json", "hecheng.json"],
             SaveFiles.All.Select(p => p.File).Where(f => File.Exists(Path.Combine(h.Saves.Directory, f))).Order(StringComparer.Ordinal));
-        Assert.DoesNotContain(FileNames(h), f => SaveFiles.Five.Any(f.StartsWith));
+        Assert.DoesNotContain(FileNames(h), f => SaveFiles.EndedByDeath.Any(f.StartsWith));
         Assert.False(CanTapContinue(h));
         Assert.Empty(goodsList);
         Assert.Empty(workbench.needList);

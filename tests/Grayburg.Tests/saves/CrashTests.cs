@@ -26,6 +26,7 @@ public class CrashTests
         workbench.workBenchData();
         workbench.needList[3].MakeEnable = n == 1;
         goodsTempDetails = [new goodsTempDetail { ItemBodyParts1 = n }];
+        GameState.Current.runRecords = [new runRecord { Difficulty = n == 0 ? runRecord.Original : runRecord.Easy, TipsShown = n }];
     }
 
     internal static string[] Set(int n)

@@ -26,6 +26,7 @@ public class DamagedSaveTests
         "divertor.json" => h.Text("scene/home/divertor/label"),
         "hecheng.json" => $"{workbench.needList.Count} {workbench.needList.Count(r => r.MakeEnable)}",
         "goodsFunctionTemp.json" => string.Join(",", goodsTempDetails.Select(r => r.ItemBodyParts1)),
+        "run.json" => runRecord.Current.Difficulty,
         _ => throw new ArgumentException(file),
     };
 
@@ -39,6 +40,7 @@ public class DamagedSaveTests
         ["divertor.json"] = "雨水收集器",
         ["hecheng.json"] = "2 1",
         ["goodsFunctionTemp.json"] = "0,1",
+        ["run.json"] = "轻松",
     };
 
     /// <summary>
@@ -68,6 +70,7 @@ public class DamagedSaveTests
         { "hecheng.json", Utf8("[]\n"), "20 3", "存档中的工作台配方无法读取，已按新游戏重置。", true },
         { "goodsFunctionTemp.json", Utf8("[]\n"), "0,1", "存档中的装备与增益记录无法读取，已按新游戏重置。", true },
         { "divertor.json", Utf8("[]\n"), "损坏的雨水收集器", "存档中的雨水收集器无法读取，已按新游戏重置。", true },
+        { "run.json", Utf8("[{\"Difficulty\":"), "原版", "存档中的难度与提示记录无法读取，已按新游戏重置。", true },
     };
 
     [Theory]
@@ -117,6 +120,25 @@ public class DamagedSaveTests
         Assert.Equal("存活天数：4天", h.Text("dialog/roleInfoDialog/advance/day"));
         Assert.Contains("存档中的背包已损坏，已从上一次的存档恢复。", Hints(h));
         Assert.Equal("[{\"ItemName\":\"木料\",\"ItemSize\":", Text(h, "goodData.json.unreadable"));
+    }
+
+    [Fact]
+    public void A_set_saved_before_the_run_file_continues_at_the_original_difficulty_without_a_word()
+    {
+        using var h = Menu(h =>
+        {
+            PutGolden(h);
+            File.Delete(Path.Combine(h.Saves.Directory, SaveFiles.Run));
+        });
+        Continue(h);
+        h.RunFor(1);
+
+        Assert.Equal((runRecord.Original, 0), (runRecord.Current.Difficulty, runRecord.Current.TipsShown));
+        Assert.DoesNotContain(Hints(h), hint => hint.Contains("存档"));
+        foreach (var file in Whole.Keys.Where(f => f != SaveFiles.Run)) Assert.Equal(Whole[file], Look(file, h));
+
+        BackToMenu(h); // the next save adds the run's file
+        Assert.Equal("[{\"Difficulty\":\"原版\",\"TipsShown\":0}]\n", Text(h, SaveFiles.Run));
     }
 
     [Fact]

@@ -110,7 +110,7 @@ public class SaveFaultTests
         CrashTests.Game(0);
         Assert.True(save.saveData());
         CrashTests.Game(1);
-        save.Disk = new DyingDisk(new FolderDisk(GameState.Saves), 10, torn: false); // 7 temporaries, the record, its rename, a sync
+        save.Disk = new DyingDisk(new FolderDisk(GameState.Saves), 11, torn: false); // 8 temporaries, the record, its rename, a sync
         Assert.False(save.saveData());
         Assert.True(File.Exists(Path.Combine(folder, SaveSet.CommitRecord)));
         Assert.All(SaveFiles.All, p => Assert.True(File.Exists(Path.Combine(folder, p.File + SaveSet.Temp))));

@@ -27,6 +27,7 @@ static class Saves
         ["goodsFunctionTemp.json"] =
             """[{"LiliangTemp":0.0,"HujiaTemp":0.0,"LiliangTimerNum":0.0,"HujiaTimerNum":0.0,"MinjieTimerNum":0.0,"LiliangNum":0.0,"HujiaNum":0.0,"MinjieNum":0.0,"ItemBodyParts1":0},"""
             + """{"LiliangTemp":30.0,"HujiaTemp":0.0,"LiliangTimerNum":0.0,"HujiaTimerNum":0.0,"MinjieTimerNum":0.0,"LiliangNum":0.0,"HujiaNum":0.0,"MinjieNum":0.0,"ItemBodyParts1":1}]""" + "\n",
+        ["run.json"] = """[{"Difficulty":"轻松","TipsShown":5}]""" + "\n",
     };
 
     public static void Put(GameHarness h, string file, string text) => Put(h, file, Encoding.UTF8.GetBytes(text));
