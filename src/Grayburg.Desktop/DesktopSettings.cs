@@ -22,6 +22,7 @@ public sealed record DesktopSettings
     public float MusicVolume { get; init; } = DefaultMusicVolume;
     public float EffectsVolume { get; init; } = DefaultEffectsVolume;
     public bool Fullscreen { get; init; }
+    public bool Tips { get; init; } = true;
     public int WindowWidth { get; init; } = DefaultWindowWidth;
     public int WindowHeight { get; init; } = DefaultWindowHeight;
     public string PrivacyUrl { get; init; } = DefaultPrivacyUrl;
@@ -60,6 +61,7 @@ public sealed record DesktopSettings
                 MusicVolume = Volume(root, "musicVolume", DefaultMusicVolume, bad),
                 EffectsVolume = Volume(root, "effectsVolume", DefaultEffectsVolume, bad),
                 Fullscreen = Bool(root, "fullscreen", false, bad),
+                Tips = Bool(root, "tips", true, bad),
                 WindowWidth = Side(root, "windowWidth", DefaultWindowWidth, MinWindowWidth, bad),
                 WindowHeight = Side(root, "windowHeight", DefaultWindowHeight, MinWindowHeight, bad),
                 PrivacyUrl = Url(root, "privacyUrl", DefaultPrivacyUrl, bad),
@@ -78,6 +80,7 @@ public sealed record DesktopSettings
         ["musicVolume"] = MusicVolume,
         ["effectsVolume"] = EffectsVolume,
         ["fullscreen"] = Fullscreen,
+        ["tips"] = Tips,
         ["windowWidth"] = WindowWidth,
         ["windowHeight"] = WindowHeight,
         ["privacyUrl"] = PrivacyUrl,
@@ -260,6 +263,17 @@ public sealed class PlayerSettings : IDesktopSettings
             Current = Current with { Fullscreen = value };
             Save();
             FullscreenChanged?.Invoke(value);
+        }
+    }
+
+    public bool Tips
+    {
+        get => Current.Tips;
+        set
+        {
+            if (value == Current.Tips) return;
+            Current = Current with { Tips = value };
+            Save();
         }
     }
 

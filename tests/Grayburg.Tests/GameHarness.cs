@@ -27,6 +27,8 @@ public sealed class GameHarness : IDisposable
         GameState.Reset(Saves);
         Dice.Reset(DiceSeed);
         foreach (var script in scripts) Dice.Script(script.Stream, script.Dice);
+        // The first day's tips would take the hint line that tests read; their own tests switch them on.
+        Platform.Settings.Tips = false;
         Engine = new Engine(GameBoot.Library, strict: true);
         Engine.Audio.KeepHistory = true;
         Engine.LoadScene(scene);

@@ -5,7 +5,7 @@ namespace Grayburg.core;
 
 /// <summary>
 /// The settings dialog: the music and effects volumes in steps of a tenth by the ± buttons or to
-/// the percent by dragging their sliders, the fullscreen switch,
+/// the percent by dragging their sliders, the fullscreen switch, the first day's tips,
 /// and the way back to wherever the survivor is. The values live in the player's settings, which
 /// the host keeps between runs; the dialog only shows them.
 /// </summary>
@@ -15,7 +15,7 @@ public sealed class installDialog : Component
 
     // What the dialog shows, so that a change made elsewhere (F11) is picked up without redrawing every frame.
     int shownMusic = -1, shownEffects = -1;
-    bool? shownFullscreen;
+    bool? shownFullscreen, shownTips;
 
     static IDesktopSettings Settings => Platform.Settings;
 
@@ -53,6 +53,8 @@ public sealed class installDialog : Component
 
     public void fullscreen() => Settings.Fullscreen = !Settings.Fullscreen;
 
+    public void tips() => Settings.Tips = !Settings.Tips;
+
     static float Next(float volume, int delta) => Math.Clamp(Percent(volume) + delta, 0, 100) / 100f;
 
     public void close()
@@ -72,6 +74,12 @@ public sealed class installDialog : Component
         {
             shownFullscreen = full;
             node.Find(SettingsPaths.FullscreenLabel).SetText(full ? "开" : "关");
+        }
+        var tips = Settings.Tips;
+        if (tips != shownTips)
+        {
+            shownTips = tips;
+            node.Find(SettingsPaths.TipsLabel).SetText(tips ? "开" : "关");
         }
     }
 

@@ -73,6 +73,8 @@ public static class SettingsPaths
     public const string Effects = "sound/effects";
     public const string Fullscreen = "window/fullscreen";
     public const string FullscreenLabel = Fullscreen + "/label";
+    public const string Tips = "game/tips";
+    public const string TipsLabel = Tips + "/label";
 }
 
 /// <summary>A volume row of the settings: the track with its slider and knob, the value, the two steps.</summary>

@@ -17,6 +17,8 @@ public interface IDesktopSettings
     float MusicVolume { get; set; }
     float EffectsVolume { get; set; }
     bool Fullscreen { get; set; }
+    /// <summary>Whether a new game's first day shows its tips.</summary>
+    bool Tips { get; set; }
 }
 
 /// <summary>Settings that live only as long as the process: headless runs and tests.</summary>
@@ -27,6 +29,7 @@ public sealed class MemorySettings : IDesktopSettings
     public float MusicVolume { get => music; set => music = Volume(value); }
     public float EffectsVolume { get => effects; set => effects = Volume(value); }
     public bool Fullscreen { get; set; }
+    public bool Tips { get; set; } = true;
 
     static float Volume(float v) => float.IsFinite(v) ? Math.Clamp(v, 0, 1) : 0;
 }
