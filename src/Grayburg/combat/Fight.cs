@@ -39,8 +39,17 @@ public sealed class Fight
     public FightRules Rules { get; }
     public Monster Foe => foe;
 
+    /// <summary>From the start until a victory, a death or a flight: strikes are still to come.</summary>
+    public bool Running { get; private set; }
+
     /// <summary>The fight on the screen now (or the last one shown), for the fight screen's own buttons.</summary>
     public static Fight? Current => GameState.Current.screen.fight;
+
+    /// <summary>Whether a fight is running now: no other may start, and the game is not saved to the menu.</summary>
+    public static bool On => Current is { Running: true };
+
+    /// <summary>The fight that runs on this owner's timers, for the methods they call.</summary>
+    public static Fight? Of(Component owner) => Current is { } fight && fight.owner == owner ? fight : null;
 
     Fight(Component owner, FightRules rules, Monster foe, Node? row, Template medicineRow, Template logRow)
     {
@@ -64,10 +73,12 @@ public sealed class Fight
     /// <summary>
     /// Opens the fight screen against <paramref name="foe"/>: the stat texts, the life bar, the
     /// medicine list; then the figure starts to slide in. <paramref name="row"/> is the list row
-    /// the fight was started from, if any.
+    /// the fight was started from, if any; a victory takes it away. While a fight runs no other
+    /// starts (two presses of an attack button in one frame, a second ambush): null then.
     /// </summary>
-    public static Fight Start(Component owner, FightRules rules, Monster foe, Node? row, Template medicineRow, Template logRow)
+    public static Fight? Start(Component owner, FightRules rules, Monster foe, Node? row, Template medicineRow, Template logRow)
     {
+        if (On) return null;
         var fight = new Fight(owner, rules, foe, row, medicineRow, logRow);
         GameState.Current.screen.fight = fight;
         fight.Open();
@@ -78,7 +89,7 @@ public sealed class Fight
     {
         if (Rules.StartHint is { } hint) creatHint.hint(hint);
         ClearMedicine();
-        GameState.Current.combatEnable = false;
+        Running = true;
         root.Find(MainPaths.Sound.CombatBgm).Play();
         root.Find(P.RunAway).SetShown(Rules.CanFlee);
         root.Find(P.SurvivorStats).SetText(SurvivorStats(player.Current));
@@ -206,6 +217,7 @@ public sealed class Fight
     /// <summary>Every way a fight ends: the timers stop, the bars empty, flight is possible again.</summary>
     void End()
     {
+        Running = false;
         owner.Cancel(Rules.Approach);
         monsterBar.Stop();
         playerBar.Stop();
