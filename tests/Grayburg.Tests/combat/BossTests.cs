@@ -2,6 +2,7 @@ using Grayburg.combat;
 using Grayburg.core;
 using Grayburg.inventory;
 using Grayburg.screens;
+using Grayburg.view;
 using Xunit;
 using static Grayburg.inventory.goods;
 using static Grayburg.Tests.combat.Fights;
@@ -37,7 +38,7 @@ public class BossTests
         Assert.True(h.Node(P.Screen).IsShown);
         Assert.Equal(boss, h.Text(P.MonsterName));
         Assert.False(h.Node(P.RunAway).IsShown);
-        Assert.Equal(30, Clock.BossDay);
+        Assert.Equal(0, Clock.BossDay); // due until it is beaten
     }
 
     [Fact]
@@ -76,12 +77,15 @@ public class BossTests
         using var h = Due(30, 1, 99, 1, 1, 99, 2);
         Survivor(strength: 10000, agility: 55, talent: Talents.Veteran);
         h.RunFor(1.05);
+        Clock.Time = 25; // midnight passes during the fight
         h.RunFor(FirstStrike);
+        Assert.Equal(31, Clock.Day);
         Assert.True(h.Node(P.Victory).IsShown);
         Assert.Equal("掉落物: 合金x1 ", h.Text(P.VictoryLoot));
         Assert.Equal(["合金x1"], goodsList.Select(RowLabel));
         Assert.Equal(56f, player.Current.Minjie); // the veteran's one point
         Assert.True(h.Node(P.RunAway).ShownSelf);
+        Assert.Equal(29, Clock.BossDay); // thirty days from the day it came
         h.Press(P.VictoryOk);
 
         // Thirty days later, in the same sitting, the next one comes.
@@ -92,6 +96,64 @@ public class BossTests
         h.RunFor(FirstStrike);
         Assert.Equal("掉落物: 合金x2 ", h.Text(P.VictoryLoot));
         Assert.Equal(["合金x3"], goodsList.Select(RowLabel));
+    }
+
+    const string Pause = MainPaths.Pause + "/";
+
+    public static TheoryData<string> WaysOut =>
+        ["存档并回到菜单", "退出游戏", "the window closed or a signal", "an autosave, then the process killed"];
+
+    /// <summary>
+    /// The boss has come and neither side can hurt the other. Back to the menu is refused while
+    /// it is fought; every other way out saves, and the game continued brings the boss back.
+    /// </summary>
+    [Theory, MemberData(nameof(WaysOut))]
+    public void A_boss_fight_is_not_left_by_saving_and_a_boss_not_beaten_comes_back_when_the_game_is_continued(string way)
+    {
+        using var h = GameHarness.MainScreen(DiceScript.ClearSky());
+        h.Engine.Frame();
+        (Clock.Day, Clock.BossDay) = (30, 0);
+        Survivor(strength: 1, armour: 1000);
+        h.RunFor(3);
+        Assert.Equal("噩梦编织者", h.Text(P.MonsterName));
+
+        h.Engine.Key(GameKey.Escape);
+        h.Engine.Frame();
+        var menu = h.Node(Pause + PausePaths.SaveAndMenu);
+        Assert.False(menu.Interactable);
+        Assert.True(h.Node(Pause + PausePaths.SaveAndMenuReason).IsShown);
+        Assert.Equal("战斗中无法存档", h.Text(Pause + PausePaths.SaveAndMenuReason));
+        Assert.False(h.Node(Pause + PausePaths.SaveAndMenuLabel).IsShown);
+        switch (way)
+        {
+            case "存档并回到菜单":
+                h.Engine.Click(menu);
+                h.Engine.Frame();
+                Assert.Equal(GameScreens.Main, h.Engine.Scene);
+                h.Press(Pause + "panel/resume");
+                h.RunFor(2);
+                Assert.True(Fight.On);
+                return;
+            case "退出游戏":
+                h.Press(Pause + "panel/quit");
+                Assert.True(h.Engine.QuitRequested);
+                break;
+            case "the window closed or a signal":
+                h.Press(Pause + "panel/resume");
+                GameBoot.OnWindowClosing(h.Engine);
+                break;
+            default:
+                h.Press(Pause + "panel/resume");
+                h.RunFor(autoSave.Interval);
+                break;
+        }
+
+        using var again = h.Restart();
+        Grayburg.Tests.saves.Saves.Continue(again);
+        Assert.Equal((30, 0), (Clock.Day, Clock.BossDay));
+        again.RunFor(1.05);
+        Assert.True(again.Node(P.Screen).IsShown);
+        Assert.Equal("噩梦编织者", again.Text(P.MonsterName));
     }
 
     [Fact]
