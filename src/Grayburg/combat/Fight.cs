@@ -214,7 +214,7 @@ public sealed class Fight
 
     void Log(string line, int limit = LogLines) => NewestLines.Add(root.Find(P.Log), logRow, line, limit);
 
-    /// <summary>Every way a fight ends: the timers stop, the bars empty, flight is possible again.</summary>
+    /// <summary>Every way a fight ends: the timers stop and the bars empty.</summary>
     void End()
     {
         Running = false;
@@ -223,20 +223,23 @@ public sealed class Fight
         playerBar.Stop();
         root.Find(P.MonsterBar).SliderValue = 0;
         root.Find(P.SurvivorBar).SliderValue = 0;
-        root.Find(P.RunAway).Show();
     }
 
-    /// <summary>The survivor has fallen: the screen stays as it is and the gauges end the game.</summary>
+    /// <summary>
+    /// The survivor has fallen: the screen stays as it is (a hidden run-away button too, behind
+    /// the game over) and the gauges end the game.
+    /// </summary>
     void Died()
     {
         if (Rules.DeathClearsForest) GameState.Current.activeEnable = false;
         End();
-        ClearMedicine();
+        if (Rules.DeathClearsMedicine) ClearMedicine();
     }
 
     void Won()
     {
         End();
+        root.Find(P.RunAway).Show(); // a boss hid it for its fight only
         var loot = "掉落物: ";
         var listed = 0;
         foreach (var drop in foe.Drops)
@@ -261,9 +264,13 @@ public sealed class Fight
         Rules.Won?.Invoke();
     }
 
-    /// <summary>A medicine row tapped: one unit heals, unless life is full.</summary>
+    /// <summary>
+    /// A medicine row tapped: one unit heals, unless life is full. Only while the fight runs: rows
+    /// left after a death must not bring the fallen back before the game over.
+    /// </summary>
     public void UseMedicine(Node medicine)
     {
+        if (!Running) return;
         if (Gauge.Value(state.lifeTransForm) >= Gauge.Max(state.lifeTransForm))
         {
             if (Rules.FullLifeHint) creatHint.hint(FullLifeHint);
@@ -295,14 +302,13 @@ public sealed class Fight
     /// </summary>
     public void Flee()
     {
-        if (!Rules.CanFlee) return;
+        if (!Running || !Rules.CanFlee) return;
         if (Dice.Range(DiceStream.Fights, 1, 10) < 9)
         {
             Log(FailedFlight);
             return;
         }
         creatHint.hint(FledHint);
-        GameState.Current.combatEnable = true;
         End();
         root.Find(MainPaths.Sound.CombatBgm).Stop();
         ResetFigure(root);

@@ -6,6 +6,7 @@ using Grayburg.view;
 using Xunit;
 using static Grayburg.inventory.goods;
 using static Grayburg.Tests.combat.Fights;
+using Saves = Grayburg.Tests.saves.Saves;
 using P = Grayburg.screens.MainPaths.Fight;
 
 namespace Grayburg.Tests.combat;
@@ -149,7 +150,7 @@ public class BossTests
         }
 
         using var again = h.Restart();
-        Grayburg.Tests.saves.Saves.Continue(again);
+        Saves.Continue(again);
         Assert.Equal((30, 0), (Clock.Day, Clock.BossDay));
         again.RunFor(1.05);
         Assert.True(again.Node(P.Screen).IsShown);
@@ -163,8 +164,49 @@ public class BossTests
         Backpack.Add(new goodsItem { ItemName = "绷带", ItemType = Medicine, goodsItemDetails = { new goodsItemDetail { GoodsLife = 15 } } }, 1);
         h.RunFor(1.05);
         Grayburg.Tests.crafting.Home.Tap(h, h.Node(P.Medicine).Child(0));
-        Assert.DoesNotContain(Fight.FullLifeHint, Grayburg.Tests.saves.Saves.Hints(h));
+        Assert.DoesNotContain(Fight.FullLifeHint, Saves.Hints(h));
         Assert.Equal(1, goodsList[0].ItemSize);
+    }
+
+    [Fact]
+    public void A_boss_that_kills_leaves_the_medicine_rows_which_heal_no_more_and_no_way_to_run()
+    {
+        using var h = Due(30, 1); // its blow lands: 50 against life 10
+        Survivor(strength: 1);
+        Backpack.Add(new goodsItem { ItemName = "绷带", ItemType = Medicine, goodsItemDetails = { new goodsItemDetail { GoodsLife = 15 } } }, 1);
+        h.RunFor(1.05);
+        Gauge.Set(state.lifeTransForm, 10);
+        h.RunFor(FirstStrike);
+        Assert.Equal(0f, Life(h));
+        Assert.False(h.Node(P.RunAway).ShownSelf);
+        Assert.Equal(["绷带"], MedicineRows(h));
+
+        Grayburg.Tests.crafting.Home.Tap(h, h.Node(P.Medicine).Child(0));
+        Assert.Equal(0f, Life(h));
+        Assert.Equal(1, goodsList[0].ItemSize);
+        h.RunFor(1);
+        Assert.True(h.Node(MainPaths.GameOver).IsShown);
+        Assert.False(h.Node(P.RunAway).ShownSelf);
+    }
+
+    [Fact]
+    public void Every_new_game_of_a_sitting_starts_with_one_boss_record_of_the_defaults()
+    {
+        const string Defaults = """[{"BossLife":18000,"BossLiLiang":960,"BossMinJie":80}]""" + "\n";
+        using var h = Saves.Menu(before =>
+        {
+            Saves.PutGolden(before);
+            Saves.Put(before, "boss.json", """[{"BossLife":1,"BossLiLiang":2,"BossMinJie":3},{"BossLife":4}]""");
+        });
+        Saves.Continue(h);
+        Assert.Equal(2, bossData.creatBosses.Count);
+        Saves.BackToMenu(h);
+        foreach (var talent in new[] { "拾荒者", "消防员" })
+        {
+            Saves.NewGame(h, talent);
+            Saves.BackToMenu(h);
+            Assert.Equal(Defaults, Saves.Text(h, "boss.json"));
+        }
     }
 
     [Fact]
