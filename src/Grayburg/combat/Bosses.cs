@@ -6,6 +6,9 @@ namespace Grayburg.combat;
 /// <summary>The four bosses, one per stage, in table order.</summary>
 public static class Bosses
 {
+    /// <summary>Days from one boss to the next.</summary>
+    public const int DaysBetween = 30;
+
     const string Alloy = "合金";
     const string AlloyDetail = "制造高级装备所需的必要材料,现如今这样的材料已经变得十分稀缺与珍贵了。";
 

@@ -39,8 +39,17 @@ public sealed class Fight
     public FightRules Rules { get; }
     public Monster Foe => foe;
 
+    /// <summary>From the start until a victory, a death or a flight: strikes are still to come.</summary>
+    public bool Running { get; private set; }
+
     /// <summary>The fight on the screen now (or the last one shown), for the fight screen's own buttons.</summary>
     public static Fight? Current => GameState.Current.screen.fight;
+
+    /// <summary>Whether a fight is running now: no other may start, and the game is not saved to the menu.</summary>
+    public static bool On => Current is { Running: true };
+
+    /// <summary>The fight that runs on this owner's timers, for the methods they call.</summary>
+    public static Fight? Of(Component owner) => Current is { } fight && fight.owner == owner ? fight : null;
 
     Fight(Component owner, FightRules rules, Monster foe, Node? row, Template medicineRow, Template logRow)
     {
@@ -64,10 +73,12 @@ public sealed class Fight
     /// <summary>
     /// Opens the fight screen against <paramref name="foe"/>: the stat texts, the life bar, the
     /// medicine list; then the figure starts to slide in. <paramref name="row"/> is the list row
-    /// the fight was started from, if any.
+    /// the fight was started from, if any; a victory takes it away. While a fight runs no other
+    /// starts (two presses of an attack button in one frame, a second ambush): null then.
     /// </summary>
-    public static Fight Start(Component owner, FightRules rules, Monster foe, Node? row, Template medicineRow, Template logRow)
+    public static Fight? Start(Component owner, FightRules rules, Monster foe, Node? row, Template medicineRow, Template logRow)
     {
+        if (On) return null;
         var fight = new Fight(owner, rules, foe, row, medicineRow, logRow);
         GameState.Current.screen.fight = fight;
         fight.Open();
@@ -78,7 +89,7 @@ public sealed class Fight
     {
         if (Rules.StartHint is { } hint) creatHint.hint(hint);
         ClearMedicine();
-        GameState.Current.combatEnable = false;
+        Running = true;
         root.Find(MainPaths.Sound.CombatBgm).Play();
         root.Find(P.RunAway).SetShown(Rules.CanFlee);
         root.Find(P.SurvivorStats).SetText(SurvivorStats(player.Current));
@@ -203,28 +214,32 @@ public sealed class Fight
 
     void Log(string line, int limit = LogLines) => NewestLines.Add(root.Find(P.Log), logRow, line, limit);
 
-    /// <summary>Every way a fight ends: the timers stop, the bars empty, flight is possible again.</summary>
+    /// <summary>Every way a fight ends: the timers stop and the bars empty.</summary>
     void End()
     {
+        Running = false;
         owner.Cancel(Rules.Approach);
         monsterBar.Stop();
         playerBar.Stop();
         root.Find(P.MonsterBar).SliderValue = 0;
         root.Find(P.SurvivorBar).SliderValue = 0;
-        root.Find(P.RunAway).Show();
     }
 
-    /// <summary>The survivor has fallen: the screen stays as it is and the gauges end the game.</summary>
+    /// <summary>
+    /// The survivor has fallen: the screen stays as it is (a hidden run-away button too, behind
+    /// the game over) and the gauges end the game.
+    /// </summary>
     void Died()
     {
         if (Rules.DeathClearsForest) GameState.Current.activeEnable = false;
         End();
-        ClearMedicine();
+        if (Rules.DeathClearsMedicine) ClearMedicine();
     }
 
     void Won()
     {
         End();
+        root.Find(P.RunAway).Show(); // a boss hid it for its fight only
         var loot = "掉落物: ";
         var listed = 0;
         foreach (var drop in foe.Drops)
@@ -249,9 +264,13 @@ public sealed class Fight
         Rules.Won?.Invoke();
     }
 
-    /// <summary>A medicine row tapped: one unit heals, unless life is full.</summary>
+    /// <summary>
+    /// A medicine row tapped: one unit heals, unless life is full. Only while the fight runs: rows
+    /// left after a death must not bring the fallen back before the game over.
+    /// </summary>
     public void UseMedicine(Node medicine)
     {
+        if (!Running) return;
         if (Gauge.Value(state.lifeTransForm) >= Gauge.Max(state.lifeTransForm))
         {
             if (Rules.FullLifeHint) creatHint.hint(FullLifeHint);
@@ -283,14 +302,13 @@ public sealed class Fight
     /// </summary>
     public void Flee()
     {
-        if (!Rules.CanFlee) return;
+        if (!Running || !Rules.CanFlee) return;
         if (Dice.Range(DiceStream.Fights, 1, 10) < 9)
         {
             Log(FailedFlight);
             return;
         }
         creatHint.hint(FledHint);
-        GameState.Current.combatEnable = true;
         End();
         root.Find(MainPaths.Sound.CombatBgm).Stop();
         ResetFigure(root);

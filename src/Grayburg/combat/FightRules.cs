@@ -25,8 +25,8 @@ public sealed record FightRules
     public bool FullLifeHint { get; init; } = true;
     /// <summary>Whether dying clears the forest's flag.</summary>
     public bool DeathClearsForest { get; init; } = true;
-    /// <summary>Whether the victory destroys the row the fight was started from.</summary>
-    public bool DestroyRow { get; init; } = true;
+    /// <summary>Whether dying takes the medicine rows away.</summary>
+    public bool DeathClearsMedicine { get; init; } = true;
     /// <summary>A hint shown as the fight starts.</summary>
     public string? StartHint { get; init; }
     /// <summary>What follows a victory, after the loot.</summary>
@@ -38,10 +38,10 @@ public sealed record FightRules
     /// <summary>A monster of a list: the map's, the nest's or the forest's.</summary>
     public static readonly FightRules Row = new();
 
-    /// <summary>A boss at the house: no flight, every drop drops, the veteran gains one.</summary>
+    /// <summary>A boss at the house: no flight, every drop drops, the veteran gains one, a death leaves the medicine rows.</summary>
     public static readonly FightRules Boss = new()
     {
         CanFlee = false, RollDrops = false, EquipmentAsUnit = false, NoLoot = null, VeteranGain = 1,
-        FullLifeHint = false, DeathClearsForest = false, DestroyRow = false,
+        FullLifeHint = false, DeathClearsForest = false, DeathClearsMedicine = false,
     };
 }

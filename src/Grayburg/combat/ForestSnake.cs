@@ -31,6 +31,5 @@ public static class ForestSnake
         StartHint = Hint,
         NoLoot = _ => FightRules.NoSpoils,
         DeathClearsForest = false,
-        DestroyRow = false,
     };
 }

@@ -24,7 +24,9 @@ public sealed partial class bossData : Component
 
     /// <summary>The stage of the boss being fought.</summary>
     public int levelTemp;
-    Fight? fight;
+    /// <summary>The clock whose countdown brought the boss, and the day it came on.</summary>
+    roleInfoDetail? due;
+    int dueDay;
 
     /// <summary>
     /// While one of these is up, a boss that is due waits for it to end: a progress bar or the
@@ -58,19 +60,34 @@ public sealed partial class bossData : Component
         }
     }
 
+    /// <summary>
+    /// The boss comes. The countdown stays run out until it is beaten, so that a save during the
+    /// fight (a quit, a closed window, an autosave) brings it back when the game is continued.
+    /// </summary>
     void Attack(Node root, roleInfoDetail clock)
     {
-        levelTemp = Bosses.Stage(clock.Day);
-        var boss = bosses.FirstOrDefault(b => b.Level == levelTemp);
+        var stage = Bosses.Stage(clock.Day);
+        var boss = bosses.FirstOrDefault(b => b.Level == stage);
         if (boss == null) return;
+        if (Fight.Start(this, FightRules.Boss with { Won = Beaten }, boss, null, goodsPrefab, logPrefab) == null) return;
+        levelTemp = stage;
+        (due, dueDay) = (clock, clock.Day);
         root.Find(MainPaths.Sound.BossWarning).Stop();
         bossMusicEnable = true;
-        clock.BossDay = 30;
         Cancel(nameof(zombieBoss));
-        fight = Fight.Start(this, FightRules.Boss with { Won = Watch }, boss, null, goodsPrefab, logPrefab);
     }
 
-    public void yidon() => fight?.Approach();
-    public void guaiwuAtTackProgress() => fight?.MonsterBarTick();
-    public void playerAtTackProgress() => fight?.PlayerBarTick();
+    /// <summary>
+    /// The next boss is due 30 days after this one came: the days the fight lasted count, so the
+    /// bosses keep their days (30, 60, 90, 120). The watch goes on for it.
+    /// </summary>
+    void Beaten()
+    {
+        if (due != null) due.BossDay = Math.Max(1, Bosses.DaysBetween - (due.Day - dueDay));
+        Watch();
+    }
+
+    public void yidon() => Fight.Of(this)?.Approach();
+    public void guaiwuAtTackProgress() => Fight.Of(this)?.MonsterBarTick();
+    public void playerAtTackProgress() => Fight.Of(this)?.PlayerBarTick();
 }

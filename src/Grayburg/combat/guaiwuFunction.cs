@@ -16,8 +16,6 @@ public sealed class guaiwuFunction : Component
     public Template goodsPrefab = null!;
     public Template logPrefab = null!;
 
-    Fight? fight;
-
     /// <summary>The row the pressed button sits on; its child "title" names the monster.</summary>
     Node Row => node.Parent!;
     Monster? Named() => Bestiary.Find(Row.Find(MonsterRowPaths.Title).GetText());
@@ -43,16 +41,19 @@ public sealed class guaiwuFunction : Component
         if (dialog.ShownSelf) dialog.Hide();
     }
 
-    /// <summary>The attack button. A name that matches no record opens no fight: it could never end.</summary>
+    /// <summary>
+    /// The attack button. A name that matches no record opens no fight: it could never end. A
+    /// press while a fight runs does nothing (the engine starts one fight at a time).
+    /// </summary>
     public void atTack()
     {
         if (Named() is not { } monster) return;
-        fight = Fight.Start(this, FightRules.Row, monster, Row, goodsPrefab, logPrefab);
+        Fight.Start(this, FightRules.Row, monster, Row, goodsPrefab, logPrefab);
     }
 
-    public void yidon() => fight?.Approach();
-    public void guaiwuAtTackProgress() => fight?.MonsterBarTick();
-    public void playerAtTackProgress() => fight?.PlayerBarTick();
+    public void yidon() => Fight.Of(this)?.Approach();
+    public void guaiwuAtTackProgress() => Fight.Of(this)?.MonsterBarTick();
+    public void playerAtTackProgress() => Fight.Of(this)?.PlayerBarTick();
 
     /// <summary>A medicine row: one unit of it.</summary>
     public void useGoods() => Fight.Current?.UseMedicine(node);

@@ -95,8 +95,6 @@ public sealed class GameState
     public int levelNum;
     /// <summary>The nest ring the survivor is in: 0 outer, 1 inner, 2 deepest.</summary>
     public int guaiwuPositionTemp;
-    /// <summary>Cleared when a fight starts; a successful flight sets it, and the survivor's bar then ends the fight.</summary>
-    public bool combatEnable;
     /// <summary>Whether the boss's evening warning may still sound.</summary>
     public bool bossMusicEnable = true;
     /// <summary>The forest's flag that a death in a fight clears.</summary>
@@ -174,7 +172,6 @@ public sealed class GameState
         liliangTimerNum2 = hujiaTimerNum2 = minjieTimerNum2 = 0;
         levelNum = 0;
         guaiwuPositionTemp = 0;
-        combatEnable = false;
         bossMusicEnable = true;
         activeEnable = false;
         firstOfGame = false;

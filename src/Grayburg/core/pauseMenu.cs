@@ -1,3 +1,4 @@
+using Grayburg.combat;
 using Grayburg.screens;
 using Grayburg.view;
 
@@ -5,7 +6,9 @@ namespace Grayburg.core;
 
 /// <summary>
 /// The pause menu of the main screen: while it is open play time stands still (gauges, timers,
-/// fights, bars). Continue, the settings, save and back to the menu, quit.
+/// fights, bars). Continue, the settings, save and back to the menu, quit. While a fight runs
+/// there is no going back to the menu: what the fight decides (a boss beaten or not) is not saved
+/// half-way; quitting still saves, and a boss not yet beaten comes back when the game is continued.
 /// </summary>
 public sealed class pauseMenu : Component
 {
@@ -14,6 +17,7 @@ public sealed class pauseMenu : Component
 
     public void open()
     {
+        SaveAndMenuAllowed(!Fight.On);
         node.Show();
         Engine.RequireCurrent().Paused = true;
     }
@@ -39,6 +43,14 @@ public sealed class pauseMenu : Component
         if (root.TryFind(MainPaths.Pause)?.Get<pauseMenu>() is not { inSettings: true } pause) return;
         pause.inSettings = false;
         pause.node.Show();
+    }
+
+    /// <summary>The button pressable, or shown disabled with its reason (战斗中无法存档).</summary>
+    void SaveAndMenuAllowed(bool allowed)
+    {
+        node.Find(PausePaths.SaveAndMenu).Interactable = allowed;
+        node.Find(PausePaths.SaveAndMenuLabel).SetShown(allowed);
+        node.Find(PausePaths.SaveAndMenuBlocked).SetShown(!allowed);
     }
 
     /// <summary>存档并回到菜单: as the information tab's button; a save that fails keeps the player here, paused.</summary>

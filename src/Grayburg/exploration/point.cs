@@ -25,10 +25,6 @@ public sealed class point : Component
 
     readonly Ramp search;
     readonly Ramp leave;
-    Fight? fight;
-
-    /// <summary>A point's fight: the point stays open, nothing is destroyed.</summary>
-    public static readonly FightRules Rules = FightRules.Row with { DestroyRow = false };
 
     public point()
     {
@@ -88,17 +84,20 @@ public sealed class point : Component
         _ => MapMonsters.MutantFiend,
     };
 
-    /// <summary>The ambush, on the map's table. No monster met yet (day 38 first): no fight, for it could never end.</summary>
+    /// <summary>
+    /// The ambush, on the map's table, from no row: the point stays open after it. No monster met
+    /// yet (day 38 first): no fight, for it could never end.
+    /// </summary>
     public void atTack()
     {
         var monster = randomGW.guaiwus.FirstOrDefault(m => m.GuaiwuName == guaiwuName);
         if (monster == null) return;
-        fight = Fight.Start(this, Rules, monster, null, goodsPrefab, logPrefab);
+        Fight.Start(this, FightRules.Row, monster, null, goodsPrefab, logPrefab);
     }
 
-    public void yidon() => fight?.Approach();
-    public void guaiwuAtTackProgress() => fight?.MonsterBarTick();
-    public void playerAtTackProgress() => fight?.PlayerBarTick();
+    public void yidon() => Fight.Of(this)?.Approach();
+    public void guaiwuAtTackProgress() => Fight.Of(this)?.MonsterBarTick();
+    public void playerAtTackProgress() => Fight.Of(this)?.PlayerBarTick();
 
     /// <summary>Leave for the town's list: the finds not taken are lost, the way costs the place's hours.</summary>
     public void back()

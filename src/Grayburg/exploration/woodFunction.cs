@@ -28,7 +28,6 @@ public sealed class woodFunction : Component
     readonly Ramp bar;
     /// <summary>The walk home: 0.02 every 0.03 s up to 2, three seconds.</summary>
     readonly Ramp walk;
-    Fight? fight;
 
     public woodFunction()
     {
@@ -138,10 +137,9 @@ public sealed class woodFunction : Component
     }
 
     /// <summary>The snake's ambush, fought on this button's timers.</summary>
-    public void randomAtTack() =>
-        fight = Fight.Start(this, ForestSnake.Rules, ForestSnake.Create(), null, goodsPrefab, logPrefab);
+    public void randomAtTack() => Fight.Start(this, ForestSnake.Rules, ForestSnake.Create(), null, goodsPrefab, logPrefab);
 
-    public void woodYidon() => fight?.Approach();
-    public void guaiwuWoodAtTackProgress() => fight?.MonsterBarTick();
-    public void playerWoodAtTackProgress() => fight?.PlayerBarTick();
+    public void woodYidon() => Fight.Of(this)?.Approach();
+    public void guaiwuWoodAtTackProgress() => Fight.Of(this)?.MonsterBarTick();
+    public void playerWoodAtTackProgress() => Fight.Of(this)?.PlayerBarTick();
 }

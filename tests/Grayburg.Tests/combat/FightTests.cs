@@ -156,6 +156,10 @@ public class FightTests
         h.RunFor(FirstStrike);
         Assert.Equal(0f, Life(h));
         Assert.Empty(MedicineRows(h));
+        var log = Log(h);
+        h.Press(P.RunAway); // too late: no flight is tried, the screen stays as it is
+        Assert.Equal(log, Log(h));
+        Assert.True(h.Node(P.Screen).IsShown);
         h.RunFor(1);
         Assert.True(h.Node("gameOver").IsShown);
         h.Press("gameOver/Panel/over");

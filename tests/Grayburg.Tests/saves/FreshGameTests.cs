@@ -49,7 +49,6 @@ public class FreshGameTests
         var game = GameState.Current;
         game.levelNum = 2;
         game.guaiwuPositionTemp = 1;
-        game.combatEnable = true;
         game.activeEnable = true;
         game.bossMusicEnable = false;
     }
