@@ -39,6 +39,10 @@ public sealed class Fight
     public FightRules Rules { get; }
     public Monster Foe => foe;
 
+    // The run's difficulty scales the foe's life and strength; the original keeps them as designed.
+    int FoeLife => Difficulty.Current.Life(foe.GuaiwuLife);
+    int FoeStrength => Difficulty.Current.Strength(foe.GuaiwuLiLiang);
+
     /// <summary>From the start until a victory, a death or a flight: strikes are still to come.</summary>
     public bool Running { get; private set; }
 
@@ -93,13 +97,13 @@ public sealed class Fight
         root.Find(MainPaths.Sound.CombatBgm).Play();
         root.Find(P.RunAway).SetShown(Rules.CanFlee);
         root.Find(P.SurvivorStats).SetText(SurvivorStats(player.Current));
-        root.Find(P.MonsterStats).SetText("怪物属性:\n生命: " + foe.GuaiwuLife + "\n力量: " + foe.GuaiwuLiLiang
+        root.Find(P.MonsterStats).SetText("怪物属性:\n生命: " + FoeLife + "\n力量: " + FoeStrength
             + "\n护甲: " + foe.GuaiwuHuJia + "\n敏捷: " + foe.GuaiwuMinJie);
         root.Find(P.MonsterName).SetText(foe.GuaiwuName);
         if (root.Find(P.MonsterFigure).Image is { } figure) figure.Picture = foe.Figure;
         var life = root.Find(P.MonsterLife);
-        if (life.Slider is { } bar) bar.Max = foe.GuaiwuLife;
-        life.SliderValue = foe.GuaiwuLife;
+        if (life.Slider is { } bar) bar.Max = FoeLife;
+        life.SliderValue = FoeLife;
         monsterBar = Bar(Rules.MonsterBar, P.MonsterBar, MonsterStrike);
         playerBar = Bar(Rules.PlayerBar, P.SurvivorBar, PlayerStrike);
         FillMedicine();
@@ -149,7 +153,7 @@ public sealed class Fight
     {
         var survivor = player.Current;
         var name = foe.GuaiwuName;
-        var strength = foe.GuaiwuLiLiang;
+        var strength = FoeStrength;
         var armour = survivor.Hujia;
         string line;
         var d = Dice.Range(DiceStream.Fights, 1, 100);

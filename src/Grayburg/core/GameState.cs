@@ -58,6 +58,8 @@ public sealed class GameState
     public ISaveDisk? saveDisk;
     /// <summary>The one carrier of the background music.</summary>
     public AlwaysPlay? musicCarrier;
+    /// <summary>The difficulty the talent screen has chosen for the next new game.</summary>
+    public string chosenDifficulty = runRecord.Original;
     /// <summary>Whether the privacy notice was accepted in this run; the next run asks again.</summary>
     public bool policyAccepted;
     /// <summary>The files an interrupted save could not update on recovery, until a load tells the player.</summary>
@@ -148,7 +150,7 @@ public sealed class GameState
         goodsTempDetails = FreshBonuses();
         divertorEnums = FreshCollectors();
         creatBosses = FreshBosses();
-        runRecords = FreshRuns();
+        runRecords = [new runRecord { Difficulty = chosenDifficulty }];
         RenewPlay();
         unfinishedSave = new(); // the new game's first save replaces the whole set
         firstOfGame = true;

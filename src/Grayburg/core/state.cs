@@ -78,15 +78,16 @@ public sealed class state : Component
 
     public static void deductHunger(int num) => Gauge.Add(hungerTransForm, -num);
     public static void deductWater(int num) => Gauge.Add(waterTransForm, -num);
-    public void deductHealth() => Gauge.Add(healthTransForm, -1);
+    /// <summary>Health worn down by the weather, the siege or weakness: slower at an easier difficulty.</summary>
+    public void deductHealth() => Gauge.Add(healthTransForm, -Difficulty.Current.Drained(1));
 
     /// <summary>Whether the map list holds exactly six rows.</summary>
     public static bool Besieged(Node root) => root.Find(MainPaths.MapList).ChildCount == MainPaths.BesiegedMapRows;
 
     void atWeather() => weather = Dice.Range(DiceStream.Weather, 1, 10) > 5 ? Clear : Rain;
 
-    void hunger() => Gauge.Add(hungerTransForm, -3);
-    void water() => Gauge.Add(waterTransForm, -3);
+    void hunger() => Gauge.Add(hungerTransForm, -Difficulty.Current.Drained(3));
+    void water() => Gauge.Add(waterTransForm, -Difficulty.Current.Drained(3));
 
     void health()
     {
@@ -108,7 +109,7 @@ public sealed class state : Component
 
     void zombieBuff()
     {
-        if (inHome == 0 && Besieged(root)) Gauge.Add(healthTransForm, -1);
+        if (inHome == 0 && Besieged(root)) deductHealth();
     }
 
     void life()
@@ -144,7 +145,7 @@ public sealed class state : Component
         Gauge.Set(healthTransForm, 0);
         root.Find(MainPaths.GameOver).Show();
         var day = roleInfo.roleInfoDetails.Count > 0 ? roleInfo.roleInfoDetails[0].Day : 0;
-        root.Find(MainPaths.GameOverText).SetText(Rating(day));
+        root.Find(MainPaths.GameOverText).SetText(Rating(day) + "\n难度：" + Difficulty.Current.Name);
         root.Find(MainPaths.Sound.Death).Play();
         CancelAll();
         Log.Line("游戏结束");

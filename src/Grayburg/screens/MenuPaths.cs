@@ -20,4 +20,22 @@ public static class TalentPaths
 {
     /// <summary>The fade into the game, with its line under it.</summary>
     public const string Fade = "background";
+    public const string Difficulty = "difficulty";
+}
+
+/// <summary>The talent screen's choice of difficulty.</summary>
+[PathsOf(GameScreens.TalentChoice, TalentPaths.Difficulty)]
+public static class DifficultyPaths
+{
+    public const string Original = "original";
+    public const string Easy = "easy";
+    public const string Summary = "summary";
+}
+
+/// <summary>Either button of the choice of difficulty: its label and the mark under the chosen one.</summary>
+[PathsOf(GameScreens.TalentChoice, TalentPaths.Difficulty + "/" + DifficultyPaths.Original, TalentPaths.Difficulty + "/" + DifficultyPaths.Easy)]
+public static class DifficultyButtonPaths
+{
+    public const string Mark = "mark";
+    public const string Label = "label";
 }

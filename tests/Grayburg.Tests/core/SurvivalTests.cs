@@ -87,19 +87,20 @@ public class SurvivalTests
     }
 
     [Theory]
-    [InlineData(29, "天，系统给你的幸存者评分为：E级，嗯...再接再厉吧。")]
-    [InlineData(30, "天，系统给你的幸存者评分为：c级，看样子你还不够严谨。")]
-    [InlineData(45, "天，系统给你的幸存者评分为：c级，看样子你还不够严谨。")]
-    [InlineData(60, "天，系统给你的幸存者评分为：b级，你已经超过大部分人了。")]
-    [InlineData(119, "天，系统给你的幸存者评分为：a级，你差一点就能登顶了。")]
-    [InlineData(121, "天，系统给你的幸存者评分为：s级，你是真正的末日战神!")]
-    public void The_rating_follows_the_days_survived(int day, string band)
+    [InlineData(29, "天，系统给你的幸存者评分为：E级，嗯...再接再厉吧。", runRecord.Original)]
+    [InlineData(30, "天，系统给你的幸存者评分为：c级，看样子你还不够严谨。", runRecord.Original)]
+    [InlineData(45, "天，系统给你的幸存者评分为：c级，看样子你还不够严谨。", runRecord.Easy)]
+    [InlineData(60, "天，系统给你的幸存者评分为：b级，你已经超过大部分人了。", runRecord.Original)]
+    [InlineData(119, "天，系统给你的幸存者评分为：a级，你差一点就能登顶了。", runRecord.Original)]
+    [InlineData(121, "天，系统给你的幸存者评分为：s级，你是真正的末日战神!", runRecord.Easy)]
+    public void The_rating_follows_the_days_survived_and_says_the_difficulty(int day, string band, string difficulty)
     {
         using var h = GameHarness.MainScreen(ClearSky());
         roleInfo.roleInfoDetails[0].Day = day;
+        runRecord.Current.Difficulty = difficulty;
         Set(h, Life, 0);
         h.RunFor(1);
-        Assert.Equal("很遗憾你已经阵亡了,你总共存活了" + day + band, h.Text("gameOver/Panel/detail"));
+        Assert.Equal("很遗憾你已经阵亡了,你总共存活了" + day + band + "\n难度：" + difficulty, h.Text("gameOver/Panel/detail"));
     }
 
     [Theory]
