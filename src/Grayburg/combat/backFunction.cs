@@ -16,19 +16,17 @@ public sealed class backFunction : Component
 
     /// <summary>The search bar: 2 every 0.01 s, half a second over the new rows.</summary>
     readonly Ramp search;
-    /// <summary>The walk home: 0.02 every 0.03 s up to 2, three seconds.</summary>
+    /// <summary>
+    /// The walk home: 0.02 every 0.03 s up to 2, three seconds. Once it is black the town's point
+    /// goes from behind it, should it be there; the nest goes, and the map comes, as it lifts.
+    /// </summary>
     readonly Ramp walk;
-    readonly Action<float> darken;
 
     public backFunction()
     {
-        darken = Fade.Darken(() => SceneRoot.Find(WildsPaths.WalkHome), WalkOverlayPaths.Label);
         search = Bars.Filling(this, nameof(guaiwuDialog), 2, period: 0.01, limit: 100, WildsPaths.NestSearchBar, Searched);
-        walk = new Ramp(this, nameof(backProgress), 0.02f, period: 0.03, limit: 2)
-        {
-            Rose = Leaving,
-            Full = Home,
-        };
+        walk = RoadFade.Make(this, nameof(backProgress), 0.03, turn: 1,
+            atTurn: () => SceneRoot.Find(TownPaths.Point).Hide(), atEnd: Home, limit: RoadFade.WildsLimit);
     }
 
     Node Control => SceneRoot.Find(WildsPaths.NestList).Child(0);
@@ -79,26 +77,17 @@ public sealed class backFunction : Component
         state.inHome = 1;
         control.Play();
         HeaderList.ClearRows(root.Find(WildsPaths.NestList));
-        root.Find(WildsPaths.WalkHome).Show();
         Outing.Pay(hunger: 15, water: 8, hours: 5);
-        walk.Start();
+        RoadFade.Begin(this, walk);
     }
 
     public void backProgress() => walk.Tick();
-
-    /// <summary>Once the overlay is black the nest goes from behind it; the map comes when it lifts.</summary>
-    void Leaving(float level)
-    {
-        darken(level);
-        if (level >= 1) SceneRoot.Find(WildsPaths.Nest).Hide();
-    }
 
     void Home()
     {
         var root = SceneRoot;
         root.Find(WildsPaths.Nest).Hide();
         root.Find(MainPaths.Map).Show();
-        WalkHome.Lift(root);
         Control.Stop();
         root.Find(WildsPaths.Sound.NestBgm).Stop();
         root.Find(MainPaths.Sound.MapBgm).Play();

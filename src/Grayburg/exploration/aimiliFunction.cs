@@ -25,11 +25,7 @@ public sealed class aimiliFunction : Component
     {
         walkThere = Bars.Filling(this, nameof(amlProgress), 2, period: 0.03, limit: 100, WildsPaths.NeighbourWalkBar, Arrived);
         look = Bars.Filling(this, nameof(amlLookProgress), 2, period: 0.05, limit: 100, WildsPaths.NeighbourLookBar, () => SceneRoot.Find(WildsPaths.NeighbourLookBar).Hide());
-        walkBack = new Ramp(this, nameof(backProgress), 0.02f, period: 0.03, limit: 2)
-        {
-            Rose = Fade.Darken(() => SceneRoot.Find(WildsPaths.WalkHome), WalkOverlayPaths.Label),
-            Full = Home,
-        };
+        walkBack = RoadFade.Make(this, nameof(backProgress), 0.03, turn: 1, atTurn: null, atEnd: Home, limit: RoadFade.WildsLimit);
     }
 
     Node List => SceneRoot.Find(WildsPaths.NeighbourList);
@@ -96,8 +92,7 @@ public sealed class aimiliFunction : Component
     public void back()
     {
         HeaderList.ClearRows(List);
-        SceneRoot.Find(WildsPaths.WalkHome).Show();
-        walkBack.Start();
+        RoadFade.Begin(this, walkBack);
     }
 
     public void backProgress() => walkBack.Tick();
@@ -105,7 +100,8 @@ public sealed class aimiliFunction : Component
     void Home()
     {
         var root = SceneRoot;
-        WalkHome.Lift(root);
+        // The map was beneath, unless a tab opened here hid it.
+        root.Find(MainPaths.Map).Show();
         root.Find(WildsPaths.Neighbour).Hide();
         state.inHome = 1;
         root.Find(MainPaths.Sound.MapBgm).Play();

@@ -33,11 +33,7 @@ public sealed class woodFunction : Component
     public woodFunction()
     {
         bar = Bars.Filling(this, nameof(woodProgress), 2, period: 0.03, limit: 100, WildsPaths.ForestBar, Arrived);
-        walk = new Ramp(this, nameof(woodBack), 0.02f, period: 0.03, limit: 2)
-        {
-            Rose = Fade.Darken(() => SceneRoot.Find(WildsPaths.WalkHome), WalkOverlayPaths.Label),
-            Full = Home,
-        };
+        walk = RoadFade.Make(this, nameof(woodBack), 0.03, turn: 1, atTurn: null, atEnd: Home, limit: RoadFade.WildsLimit);
     }
 
     Node List => SceneRoot.Find(WildsPaths.ForestList);
@@ -119,9 +115,8 @@ public sealed class woodFunction : Component
         levelNum = ForestAnimals.Outer;
         root.Find(WildsPaths.Sound.Travel).Play();
         HeaderList.ClearRows(List);
-        root.Find(WildsPaths.WalkHome).Show();
         Outing.Pay(hunger: 15, water: 8, hours: 5);
-        walk.Start();
+        RoadFade.Begin(this, walk);
     }
 
     public void woodBack() => walk.Tick();
@@ -131,7 +126,6 @@ public sealed class woodFunction : Component
         var root = SceneRoot;
         root.Find(MainPaths.Map).Show();
         root.Find(WildsPaths.Forest).Hide();
-        WalkHome.Lift(root);
         root.Find(WildsPaths.Sound.Travel).Stop();
         root.Find(WildsPaths.Sound.ForestBgm).Stop();
         root.Find(MainPaths.Sound.MapBgm).Play();
