@@ -34,10 +34,11 @@ public sealed class backFunction : Component
     /// <summary>Searches the ring: an hour, new rows at once, the bar plays over them.</summary>
     public void goOn()
     {
+        if (Ramp.AnyRunning()) return;
         var root = SceneRoot;
         Control.Play();
         root.Find(WildsPaths.NestSearchBar).Show();
-        if (!search.Running) search.Start();
+        search.Start();
         Outing.Pay(hunger: 3, water: 1, hours: 1);
         HeaderList.ClearRows(root.Find(WildsPaths.NestList));
         root.Find(WildsPaths.Nest).GetRequired<guaiwuData>().zidonshengcheng();
@@ -54,7 +55,7 @@ public sealed class backFunction : Component
     /// <summary>One ring deeper, and a search there; at the deepest ring the button goes dark.</summary>
     public void shenru()
     {
-        if (guaiwu.guaiwuPositionTemp >= NestMonsters.Deepest) return;
+        if (guaiwu.guaiwuPositionTemp >= NestMonsters.Deepest || Ramp.AnyRunning()) return;
         var ring = ++guaiwu.guaiwuPositionTemp;
         var control = Control;
         control.Find(RingHeaderPaths.Title).SetText(RingTitles[ring]);
@@ -69,6 +70,7 @@ public sealed class backFunction : Component
     /// <summary>Leaves the nest: back to the outer ring, the rows gone, five hours home under the overlay.</summary>
     public void back()
     {
+        if (Ramp.AnyRunning()) return;
         var root = SceneRoot;
         var control = Control;
         control.Find(RingHeaderPaths.Title).SetText(RingTitles[NestMonsters.Outer]);

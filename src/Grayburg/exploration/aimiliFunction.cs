@@ -33,10 +33,11 @@ public sealed class aimiliFunction : Component
     /// <summary>From the map: two hours' walk; the list shows what it held.</summary>
     public void amlHomeClick()
     {
+        if (Ramp.AnyRunning()) return;
         var root = SceneRoot;
         root.Find(WildsPaths.NeighbourWalkBar).Show();
         state.inHome = 5;
-        if (!walkThere.Running) walkThere.Start();
+        walkThere.Start();
         root.Find(MainPaths.Sound.MapBgm).Stop();
         Outing.Pay(hunger: 6, water: 3, hours: 2);
     }
@@ -54,10 +55,11 @@ public sealed class aimiliFunction : Component
     /// <summary>Looks around again: a little satiety and water, no time; new rows under the bar.</summary>
     public void amlLookAt()
     {
+        if (Ramp.AnyRunning()) return;
         var root = SceneRoot;
         Outing.Pay(hunger: 1, water: 1, hours: 0);
         root.Find(WildsPaths.NeighbourLookBar).Show();
-        if (!look.Running) look.Start();
+        look.Start();
         var list = List;
         HeaderList.ClearRows(list);
         aimiliData.Roll(list, itemPrefab);
@@ -91,6 +93,7 @@ public sealed class aimiliFunction : Component
     /// <summary>Walks back to the map, free: the rows go at once, the survivor is on the map once the overlay lifts.</summary>
     public void back()
     {
+        if (Ramp.AnyRunning()) return;
         HeaderList.ClearRows(List);
         RoadFade.Begin(this, walkBack);
     }

@@ -42,18 +42,14 @@ public sealed class woodFunction : Component
     /// <summary>From the map into the forest: the list shows what it held.</summary>
     public void goOn()
     {
+        if (Ramp.AnyRunning()) return;
         var root = SceneRoot;
         root.Find(WildsPaths.Sound.Travel).Play();
         root.Find(WildsPaths.ForestBar).Show();
         state.inHome = 4;
-        StartBar();
+        bar.Start();
         root.Find(MainPaths.Sound.MapBgm).Stop();
         Outing.Pay(hunger: 6, water: 3, hours: 2);
-    }
-
-    void StartBar()
-    {
-        if (!bar.Running) bar.Start();
     }
 
     public void woodProgress() => bar.Tick();
@@ -73,10 +69,11 @@ public sealed class woodFunction : Component
     /// <summary>Searches the ring again: an hour, new rows.</summary>
     public void jixutansuo()
     {
+        if (Ramp.AnyRunning()) return;
         var root = SceneRoot;
         root.Find(WildsPaths.Sound.OutTheDoor).Play();
         root.Find(WildsPaths.ForestBar).Show();
-        StartBar();
+        bar.Start();
         var list = List;
         HeaderList.ClearRows(list);
         woodData.Roll(list, animalPrefab);
@@ -89,7 +86,7 @@ public sealed class woodFunction : Component
     /// </summary>
     public void shenru()
     {
-        if (levelNum >= ForestAnimals.Deepest) return;
+        if (levelNum >= ForestAnimals.Deepest || Ramp.AnyRunning()) return;
         levelNum += 1;
         var header = Header;
         var into = header.Find(RingHeaderPaths.Into);
@@ -107,6 +104,7 @@ public sealed class woodFunction : Component
     /// <summary>Walks home to the map: five hours under the overlay; the forest starts again at its edge.</summary>
     public void back()
     {
+        if (Ramp.AnyRunning()) return;
         var root = SceneRoot;
         var header = Header;
         header.Find(RingHeaderPaths.Title).SetText(RingTitles[ForestAnimals.Outer]);
