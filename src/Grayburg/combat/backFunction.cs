@@ -16,19 +16,17 @@ public sealed class backFunction : Component
 
     /// <summary>The search bar: 2 every 0.01 s, half a second over the new rows.</summary>
     readonly Ramp search;
-    /// <summary>The walk home: 0.02 every 0.03 s up to 2, three seconds.</summary>
+    /// <summary>
+    /// The walk home: 0.02 every 0.03 s up to 2, three seconds. Once it is black the town's point
+    /// goes from behind it, should it be there; the nest goes, and the map comes, as it lifts.
+    /// </summary>
     readonly Ramp walk;
-    readonly Action<float> darken;
 
     public backFunction()
     {
-        darken = Fade.Darken(() => SceneRoot.Find(WildsPaths.WalkHome), WalkOverlayPaths.Label);
         search = Bars.Filling(this, nameof(guaiwuDialog), 2, period: 0.01, limit: 100, WildsPaths.NestSearchBar, Searched);
-        walk = new Ramp(this, nameof(backProgress), 0.02f, period: 0.03, limit: 2)
-        {
-            Rose = Leaving,
-            Full = Home,
-        };
+        walk = RoadFade.Make(this, nameof(backProgress), 0.03, turn: 1,
+            atTurn: () => SceneRoot.Find(TownPaths.Point).Hide(), atEnd: Home, limit: RoadFade.WildsLimit);
     }
 
     Node Control => SceneRoot.Find(WildsPaths.NestList).Child(0);
@@ -36,10 +34,11 @@ public sealed class backFunction : Component
     /// <summary>Searches the ring: an hour, new rows at once, the bar plays over them.</summary>
     public void goOn()
     {
+        if (Ramp.AnyRunning()) return;
         var root = SceneRoot;
         Control.Play();
         root.Find(WildsPaths.NestSearchBar).Show();
-        if (!search.Running) search.Start();
+        search.Start();
         Outing.Pay(hunger: 3, water: 1, hours: 1);
         HeaderList.ClearRows(root.Find(WildsPaths.NestList));
         root.Find(WildsPaths.Nest).GetRequired<guaiwuData>().zidonshengcheng();
@@ -56,7 +55,7 @@ public sealed class backFunction : Component
     /// <summary>One ring deeper, and a search there; at the deepest ring the button goes dark.</summary>
     public void shenru()
     {
-        if (guaiwu.guaiwuPositionTemp >= NestMonsters.Deepest) return;
+        if (guaiwu.guaiwuPositionTemp >= NestMonsters.Deepest || Ramp.AnyRunning()) return;
         var ring = ++guaiwu.guaiwuPositionTemp;
         var control = Control;
         control.Find(RingHeaderPaths.Title).SetText(RingTitles[ring]);
@@ -71,6 +70,7 @@ public sealed class backFunction : Component
     /// <summary>Leaves the nest: back to the outer ring, the rows gone, five hours home under the overlay.</summary>
     public void back()
     {
+        if (Ramp.AnyRunning()) return;
         var root = SceneRoot;
         var control = Control;
         control.Find(RingHeaderPaths.Title).SetText(RingTitles[NestMonsters.Outer]);
@@ -79,26 +79,17 @@ public sealed class backFunction : Component
         state.inHome = 1;
         control.Play();
         HeaderList.ClearRows(root.Find(WildsPaths.NestList));
-        root.Find(WildsPaths.WalkHome).Show();
         Outing.Pay(hunger: 15, water: 8, hours: 5);
-        walk.Start();
+        RoadFade.Begin(this, walk);
     }
 
     public void backProgress() => walk.Tick();
-
-    /// <summary>Once the overlay is black the nest goes from behind it; the map comes when it lifts.</summary>
-    void Leaving(float level)
-    {
-        darken(level);
-        if (level >= 1) SceneRoot.Find(WildsPaths.Nest).Hide();
-    }
 
     void Home()
     {
         var root = SceneRoot;
         root.Find(WildsPaths.Nest).Hide();
         root.Find(MainPaths.Map).Show();
-        WalkHome.Lift(root);
         Control.Stop();
         root.Find(WildsPaths.Sound.NestBgm).Stop();
         root.Find(MainPaths.Sound.MapBgm).Play();

@@ -30,6 +30,7 @@ public sealed class guaiwu : Component
 
     public void goChaoXue()
     {
+        if (Ramp.AnyRunning()) return;
         var root = SceneRoot;
         guaiwuPositionTemp = NestMonsters.Outer;
         state.inHome = 3;

@@ -21,7 +21,7 @@ public sealed class continueGame : Component
 
     public void clickContinue()
     {
-        if (fade.Running) return;
+        if (Ramp.AnyRunning()) return;
         SceneRoot.Find(MenuPaths.Story).Show();
         fade.Start();
     }

@@ -23,6 +23,8 @@ public sealed class gameOver : Component
 
     public void over()
     {
+        // Only its own fade: the survivor may have died while another bar or fade still runs.
+        if (fade.Running) return;
         root.Find(MainPaths.Sound.PlayerOver).Play();
         root.Find(MainPaths.GameOverFade).Show();
         fade.Start();

@@ -22,6 +22,7 @@ public sealed class goHome : Component
     /// <summary>From the map: into the house, behind the door bar.</summary>
     public void openHome()
     {
+        if (Ramp.AnyRunning()) return;
         root.Find(MainPaths.Sound.OpenDoor).Play();
         if (root.Find(MainPaths.StoveFuel).SliderValue > 0) root.Find(MainPaths.StoveFire).Play();
         root.Find(MainPaths.Sound.MapBgm).Stop();

@@ -33,6 +33,7 @@ public sealed partial class player : Component
 
     public void selectTalent()
     {
+        if (Ramp.AnyRunning()) return;
         var screen = node.Parent!;
         screen.Play();
         screen.Find(TalentPaths.Fade).Show();

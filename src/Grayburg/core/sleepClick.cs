@@ -33,6 +33,7 @@ public sealed class sleepClick : Component
 
     void Sleep(int hours, int cost)
     {
+        if (Ramp.AnyRunning()) return;
         node.Parent!.Play();
         FadeLayer.Show();
         donhua.Start();

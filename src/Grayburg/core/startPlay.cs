@@ -26,7 +26,7 @@ public sealed class startPlay : Component
     /// <summary>New game: a fresh game is set up and the story fades in.</summary>
     public void play()
     {
-        if (fade.Running) return;
+        if (Ramp.AnyRunning()) return;
         GameState.Current.NewGame();
         Story.Show();
         fade.Start();

@@ -5,8 +5,9 @@ namespace Grayburg.core;
 
 /// <summary>
 /// Keeps the tab bar from being pressed while something covers the screen: a station's dialog, a
-/// progress bar, a fade, a fight, the game over or the pause menu. The tabs' own dialogs leave
-/// it free, so one tab can take over from another.
+/// fight, the game over or the pause menu, and every progress bar and fade while it runs (each is
+/// a <see cref="Ramp"/>, so a bar added anywhere is covered without being listed here). The tabs'
+/// own dialogs leave it free, so one tab can take over from another.
 /// </summary>
 public sealed class tabGuard : Component
 {
@@ -14,11 +15,9 @@ public sealed class tabGuard : Component
     [
         MainPaths.WorkDialog, MainPaths.CookDialog, MainPaths.DetailDialog, MainPaths.BedDialog, MainPaths.RadioDialog,
         MainPaths.Notepad, MainPaths.RuleBook, MainPaths.BookCover,
-        MainPaths.DoorBar, MainPaths.CookBar, MainPaths.MakeBar, MainPaths.RepairBar,
-        TownPaths.TripBar, TownPaths.ArrivalBar, TownPaths.SearchBar, TownPaths.BackFade,
         TownPaths.EventDialog, TownPaths.SupplyDialog,
         MainPaths.Fight.Screen, MainPaths.Fight.Info, MainPaths.Fight.Corpse,
-        MainPaths.GameOver, MainPaths.GameOverFade, MainPaths.Pause,
+        MainPaths.GameOver, MainPaths.Pause,
     ];
 
     Node[] covers = [];
@@ -32,11 +31,16 @@ public sealed class tabGuard : Component
 
     public override void Update()
     {
-        var nowFree = true;
-        foreach (var cover in covers)
-            if (cover.IsShown) { nowFree = false; break; }
+        var nowFree = !Ramp.AnyRunning() && !AnyShown();
         if (nowFree == free) return;
         free = nowFree;
         for (int i = 0; i < node.ChildCount; i++) node.Child(i).Interactable = nowFree;
+    }
+
+    bool AnyShown()
+    {
+        foreach (var cover in covers)
+            if (cover.IsShown) return true;
+        return false;
     }
 }

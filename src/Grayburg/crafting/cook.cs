@@ -26,6 +26,7 @@ public sealed class cook : Component
     /// <summary>Cooks the row's dish.</summary>
     public void cookClick()
     {
+        if (Ramp.AnyRunning()) return;
         var root = SceneRoot;
         if (root.Find(MainPaths.StoveFuel).SliderValue <= 0)
         {
@@ -40,7 +41,7 @@ public sealed class cook : Component
         Requirement.Consume(xuqiu);
         root.Find(MainPaths.CookBar).Show();
         root.Find(MainPaths.Sound.Cook).Play();
-        if (!bar.Running) bar.Start();
+        bar.Start();
 
         var name = row.Find(RecipeRowPaths.Name).GetText();
         foreach (var dish in foodData.foodsList)

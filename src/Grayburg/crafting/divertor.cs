@@ -76,6 +76,7 @@ public sealed partial class divertor : Component
     /// <summary>The repair button.</summary>
     public void gather()
     {
+        if (Ramp.AnyRunning()) return;
         var root = SceneRoot;
         if (!isEnable())
         {
@@ -85,7 +86,7 @@ public sealed partial class divertor : Component
         }
         Requirement.Consume(Materials);
         root.Find(MainPaths.RepairBar).Show();
-        if (!repair.Running) repair.Start();
+        repair.Start();
         foreach (var record in divertorEnums) record.DivertorEnable = false;
         Xiufu.Hide();
         Label.SetText("雨水收集器");

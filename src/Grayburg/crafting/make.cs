@@ -25,6 +25,7 @@ public sealed class make : Component
     /// <summary>Makes the row's recipe, if the backpack holds its materials and the tools are worn.</summary>
     public void makeClike()
     {
+        if (Ramp.AnyRunning()) return;
         var row = node.Parent!;
         var xuqiu = row.Find(RecipeRowPaths.Needs).GetText();
         var name = row.Find(RecipeRowPaths.Name).GetText();
@@ -34,7 +35,7 @@ public sealed class make : Component
         Requirement.Consume(xuqiu);
         root.Find(MainPaths.MakeBar).Show();
         root.Find(MainPaths.Sound.Make).Play();
-        if (!bar.Running) bar.Start();
+        bar.Start();
 
         foreach (var recipe in workbench.needList)
         {

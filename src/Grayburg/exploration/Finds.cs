@@ -8,7 +8,7 @@ namespace Grayburg.exploration;
 /// <summary>The finds of a place, rolled into the exploration point's list after its header.</summary>
 public static class Finds
 {
-    /// <summary>At most this many finds lie at a point; the last one rolled always stays.</summary>
+    /// <summary>At most this many finds lie at a point (or animals in a forest ring); the last one rolled always stays.</summary>
     public const int Most = 4;
 
     /// <summary>
@@ -33,9 +33,15 @@ public static class Finds
             made.Find(FindRowPaths.Number).SetText("数量: " + count);
             added.Add(made);
         }
+        Thin(added, DiceStream.Exploration);
+    }
+
+    /// <summary>Of more than four rows just rolled, random ones but the last go, drawn from <paramref name="dice"/>.</summary>
+    public static void Thin(List<Node> added, DiceStream dice)
+    {
         while (added.Count > Most)
         {
-            var gone = Dice.Range(DiceStream.Exploration, 0, added.Count - 1);
+            var gone = Dice.Range(dice, 0, added.Count - 1);
             added[gone].Destroy();
             added.RemoveAt(gone);
         }

@@ -4,13 +4,17 @@ using Grayburg.view;
 namespace Grayburg.exploration;
 
 /// <summary>
-/// The black fade of a way back: it darkens by 0.02 a tick up to 2.5; from <paramref name="turn"/>
-/// on its line shows and the scene beneath changes; at the end it clears.
+/// The black fade of every way back (from a point, the town or the wilds): it darkens by 0.02 a
+/// tick up to its limit; from <paramref name="turn"/> on its line shows and <paramref name="atTurn"/>
+/// changes the scene beneath; at the limit it clears and <paramref name="atEnd"/> brings the survivor in.
 /// </summary>
 public static class RoadFade
 {
-    public static Ramp Make(Component owner, string timer, double period, float turn, Action atTurn, Action? atEnd = null) =>
-        new(owner, timer, 0.02f, period, 2.5f)
+    /// <summary>The town's ways back fade up to 2.5; the walks home from the wilds up to 2.</summary>
+    public const float TownLimit = 2.5f, WildsLimit = 2f;
+
+    public static Ramp Make(Component owner, string timer, double period, float turn, Action? atTurn, Action? atEnd = null, float limit = TownLimit) =>
+        new(owner, timer, 0.02f, period, limit)
         {
             End = RampEnd.StopEmpty,
             Rose = level =>
@@ -19,11 +23,11 @@ public static class RoadFade
                 layer.SetColour(Rgba.Black.WithAlpha(level));
                 if (level < turn) return;
                 owner.SceneRoot.Find(TownPaths.BackFadeLine).Show();
-                atTurn();
+                atTurn?.Invoke();
             },
             Full = () =>
             {
-                WalkHome.Lift(owner.SceneRoot);
+                Lift(owner.SceneRoot);
                 atEnd?.Invoke();
             },
         };
@@ -35,5 +39,14 @@ public static class RoadFade
         layer.SetColour(Rgba.Clear);
         layer.Show();
         fade.Start();
+    }
+
+    /// <summary>The way is over: the fade and its line go, and it is clear again for the next one.</summary>
+    static void Lift(Node root)
+    {
+        var layer = root.Find(TownPaths.BackFade);
+        root.Find(TownPaths.BackFadeLine).Hide();
+        layer.Hide();
+        layer.SetColour(Rgba.Clear);
     }
 }

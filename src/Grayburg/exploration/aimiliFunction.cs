@@ -25,11 +25,7 @@ public sealed class aimiliFunction : Component
     {
         walkThere = Bars.Filling(this, nameof(amlProgress), 2, period: 0.03, limit: 100, WildsPaths.NeighbourWalkBar, Arrived);
         look = Bars.Filling(this, nameof(amlLookProgress), 2, period: 0.05, limit: 100, WildsPaths.NeighbourLookBar, () => SceneRoot.Find(WildsPaths.NeighbourLookBar).Hide());
-        walkBack = new Ramp(this, nameof(backProgress), 0.02f, period: 0.03, limit: 2)
-        {
-            Rose = Fade.Darken(() => SceneRoot.Find(WildsPaths.WalkHome), WalkOverlayPaths.Label),
-            Full = Home,
-        };
+        walkBack = RoadFade.Make(this, nameof(backProgress), 0.03, turn: 1, atTurn: null, atEnd: Home, limit: RoadFade.WildsLimit);
     }
 
     Node List => SceneRoot.Find(WildsPaths.NeighbourList);
@@ -37,10 +33,11 @@ public sealed class aimiliFunction : Component
     /// <summary>From the map: two hours' walk; the list shows what it held.</summary>
     public void amlHomeClick()
     {
+        if (Ramp.AnyRunning()) return;
         var root = SceneRoot;
         root.Find(WildsPaths.NeighbourWalkBar).Show();
         state.inHome = 5;
-        if (!walkThere.Running) walkThere.Start();
+        walkThere.Start();
         root.Find(MainPaths.Sound.MapBgm).Stop();
         Outing.Pay(hunger: 6, water: 3, hours: 2);
     }
@@ -58,10 +55,11 @@ public sealed class aimiliFunction : Component
     /// <summary>Looks around again: a little satiety and water, no time; new rows under the bar.</summary>
     public void amlLookAt()
     {
+        if (Ramp.AnyRunning()) return;
         var root = SceneRoot;
         Outing.Pay(hunger: 1, water: 1, hours: 0);
         root.Find(WildsPaths.NeighbourLookBar).Show();
-        if (!look.Running) look.Start();
+        look.Start();
         var list = List;
         HeaderList.ClearRows(list);
         aimiliData.Roll(list, itemPrefab);
@@ -95,9 +93,9 @@ public sealed class aimiliFunction : Component
     /// <summary>Walks back to the map, free: the rows go at once, the survivor is on the map once the overlay lifts.</summary>
     public void back()
     {
+        if (Ramp.AnyRunning()) return;
         HeaderList.ClearRows(List);
-        SceneRoot.Find(WildsPaths.WalkHome).Show();
-        walkBack.Start();
+        RoadFade.Begin(this, walkBack);
     }
 
     public void backProgress() => walkBack.Tick();
@@ -105,7 +103,8 @@ public sealed class aimiliFunction : Component
     void Home()
     {
         var root = SceneRoot;
-        WalkHome.Lift(root);
+        // The map was beneath, unless a tab opened here hid it.
+        root.Find(MainPaths.Map).Show();
         root.Find(WildsPaths.Neighbour).Hide();
         state.inHome = 1;
         root.Find(MainPaths.Sound.MapBgm).Play();

@@ -24,6 +24,7 @@ public sealed class backPosition : Component
 
     public void back()
     {
+        if (Ramp.AnyRunning()) return;
         state.inHome = 1;
         SceneRoot.Find(TownPaths.BackOurDoor).Play();
         Outing.Pay(hunger: 6, water: 3, hours: 2);

@@ -26,6 +26,7 @@ public sealed class chengshi : Component
     /// <summary>From the map into town: two hours, hunger 6 and water 3, and the bar.</summary>
     public void goChengZhen()
     {
+        if (Ramp.AnyRunning()) return;
         var root = SceneRoot;
         root.Find(TownPaths.BackOurDoor).Play();
         state.inHome = 2;

@@ -42,6 +42,7 @@ public sealed class point : Component
     /// <summary>Search again; a full point refuses and charges nothing.</summary>
     public void goOn()
     {
+        if (Ramp.AnyRunning()) return;
         var root = SceneRoot;
         if (List.ChildCount > Finds.Most)
         {
@@ -102,6 +103,7 @@ public sealed class point : Component
     /// <summary>Leave for the town's list: the finds not taken are lost, the way costs the place's hours.</summary>
     public void back()
     {
+        if (Ramp.AnyRunning()) return;
         Button("back").Play();
         Finds.Clear(List);
         RoadFade.Begin(this, leave);

@@ -20,6 +20,7 @@ public sealed class probeClick : Component
 
     public void toProbe()
     {
+        if (Ramp.AnyRunning()) return;
         var root = SceneRoot;
         node.Play();
         root.Find(TownPaths.ArrivalBar).Show();

@@ -13,9 +13,6 @@ public sealed partial class woodData : Component
     /// <summary>The forest's animals, built once per process.</summary>
     public static List<animalDetail> animals => GameState.Current.animals;
 
-    /// <summary>No more animals than this are listed at once.</summary>
-    public const int MostListed = 4;
-
     /// <summary>The animal row, given by the screen.</summary>
     public Template animalPrefab = null!;
 
@@ -27,8 +24,8 @@ public sealed partial class woodData : Component
 
     /// <summary>
     /// Rolls the animals of the current ring into <paramref name="list"/>: each animal of the ring
-    /// comes when a draw of 1 to 9 beats its threshold. Past four, some of the new rows go again,
-    /// never the first.
+    /// comes when a draw of 1 to 9 beats its threshold. Of more than four, random ones but the
+    /// last go, as the finds of a point do.
     /// </summary>
     public static void Roll(Node list, Template row)
     {
@@ -44,14 +41,7 @@ public sealed partial class woodData : Component
             if (clone.Find(MonsterRowPaths.Icon).Image is { } icon) icon.Picture = animal.Figure;
             added.Add(clone);
         }
-        var surplus = added.Count - MostListed;
-        var removable = added.Skip(1).ToList();
-        for (; surplus > 0; surplus--)
-        {
-            var pick = Dice.Range(DiceStream.Forest, 0, removable.Count);
-            removable[pick].Destroy();
-            removable.RemoveAt(pick);
-        }
+        Finds.Thin(added, DiceStream.Forest);
     }
 
 }

@@ -32,11 +32,7 @@ public sealed class woodFunction : Component
     public woodFunction()
     {
         bar = Bars.Filling(this, nameof(woodProgress), 2, period: 0.03, limit: 100, WildsPaths.ForestBar, Arrived);
-        walk = new Ramp(this, nameof(woodBack), 0.02f, period: 0.03, limit: 2)
-        {
-            Rose = Fade.Darken(() => SceneRoot.Find(WildsPaths.WalkHome), WalkOverlayPaths.Label),
-            Full = Home,
-        };
+        walk = RoadFade.Make(this, nameof(woodBack), 0.03, turn: 1, atTurn: null, atEnd: Home, limit: RoadFade.WildsLimit);
     }
 
     Node List => SceneRoot.Find(WildsPaths.ForestList);
@@ -45,18 +41,14 @@ public sealed class woodFunction : Component
     /// <summary>From the map into the forest: the list shows what it held.</summary>
     public void goOn()
     {
+        if (Ramp.AnyRunning()) return;
         var root = SceneRoot;
         root.Find(WildsPaths.Sound.Travel).Play();
         root.Find(WildsPaths.ForestBar).Show();
         state.inHome = 4;
-        StartBar();
+        bar.Start();
         root.Find(MainPaths.Sound.MapBgm).Stop();
         Outing.Pay(hunger: 6, water: 3, hours: 2);
-    }
-
-    void StartBar()
-    {
-        if (!bar.Running) bar.Start();
     }
 
     public void woodProgress() => bar.Tick();
@@ -76,10 +68,11 @@ public sealed class woodFunction : Component
     /// <summary>Searches the ring again: an hour, new rows.</summary>
     public void jixutansuo()
     {
+        if (Ramp.AnyRunning()) return;
         var root = SceneRoot;
         root.Find(WildsPaths.Sound.OutTheDoor).Play();
         root.Find(WildsPaths.ForestBar).Show();
-        StartBar();
+        bar.Start();
         var list = List;
         HeaderList.ClearRows(list);
         woodData.Roll(list, animalPrefab);
@@ -92,7 +85,7 @@ public sealed class woodFunction : Component
     /// </summary>
     public void shenru()
     {
-        if (levelNum >= ForestAnimals.Deepest) return;
+        if (levelNum >= ForestAnimals.Deepest || Ramp.AnyRunning()) return;
         levelNum += 1;
         var header = Header;
         var into = header.Find(RingHeaderPaths.Into);
@@ -110,6 +103,7 @@ public sealed class woodFunction : Component
     /// <summary>Walks home to the map: five hours under the overlay; the forest starts again at its edge.</summary>
     public void back()
     {
+        if (Ramp.AnyRunning()) return;
         var root = SceneRoot;
         var header = Header;
         header.Find(RingHeaderPaths.Title).SetText(RingTitles[ForestAnimals.Outer]);
@@ -118,9 +112,8 @@ public sealed class woodFunction : Component
         levelNum = ForestAnimals.Outer;
         root.Find(WildsPaths.Sound.Travel).Play();
         HeaderList.ClearRows(List);
-        root.Find(WildsPaths.WalkHome).Show();
         Outing.Pay(hunger: 15, water: 8, hours: 5);
-        walk.Start();
+        RoadFade.Begin(this, walk);
     }
 
     public void woodBack() => walk.Tick();
@@ -130,7 +123,6 @@ public sealed class woodFunction : Component
         var root = SceneRoot;
         root.Find(MainPaths.Map).Show();
         root.Find(WildsPaths.Forest).Hide();
-        WalkHome.Lift(root);
         root.Find(WildsPaths.Sound.Travel).Stop();
         root.Find(WildsPaths.Sound.ForestBgm).Stop();
         root.Find(MainPaths.Sound.MapBgm).Play();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Grayburg.view;
 
 /// <summary>Whether a tick compares the level with the limit before the level rises or after.</summary>
@@ -81,6 +83,7 @@ public sealed class Ramp
     {
         if (Slider == null) ownSteps = 0;
         owner.Every(Timer, Period, Period);
+        Remember(this);
     }
 
     public void Stop() => owner.Cancel(Timer);
@@ -120,5 +123,27 @@ public sealed class Ramp
     {
         if (Slider is { } slider) slider().SliderValue = 0;
         else ownSteps = 0;
+    }
+
+    /// <summary>The ramps started on each engine, until they are found stopped.</summary>
+    static readonly ConditionalWeakTable<Engine, List<Ramp>> started = new();
+    static readonly Predicate<Ramp> Stopped = ramp => !ramp.Running;
+
+    static void Remember(Ramp ramp)
+    {
+        var ramps = started.GetOrCreateValue(Engine.RequireCurrent());
+        if (!ramps.Contains(ramp)) ramps.Add(ramp);
+    }
+
+    /// <summary>
+    /// Whether a bar or a fade is under way in the current engine. Every progress bar and fade of
+    /// the game is a ramp, and each covers the screen while it runs: nothing that would start
+    /// another may act, and the tab bar is locked.
+    /// </summary>
+    public static bool AnyRunning()
+    {
+        if (Engine.Current is not { } engine || !started.TryGetValue(engine, out var ramps)) return false;
+        ramps.RemoveAll(Stopped);
+        return ramps.Count > 0;
     }
 }

@@ -1,4 +1,7 @@
+using Grayburg.screens;
+using Grayburg.Tests.wilds;
 using Xunit;
+using W = Grayburg.screens.WildsPaths;
 
 namespace Grayburg.Tests.core;
 
@@ -35,5 +38,36 @@ public class TabTests
         Assert.Empty(Marked(h));
         Assert.False(h.Node(dialog).ShownSelf);
         Assert.True(h.Node("scene/map").ShownSelf);
+    }
+
+    /// <summary>Where the survivor stands before the press, the button pressed, and how long its bar or fade lasts.</summary>
+    static readonly Dictionary<string, (Action<GameHarness> Reach, string Press, double Lasts)> WildsWays = new()
+    {
+        ["the walk into the forest"] = (_ => { }, W.GoToForest, 1.52),
+        ["a search of the forest"] = (Wilds.IntoTheForest, Forest.Search, 1.52),
+        ["the walk home from the forest"] = (Wilds.IntoTheForest, Forest.Back, 3.05),
+        ["the trip to the nest"] = (Wilds.NestKnown, W.GoToNest, 5.15),
+        ["a search of the nest"] = (Wilds.IntoTheNest, W.NestList + "/control/" + RingHeaderPaths.Search, 0.52),
+        ["the walk home from the nest"] = (Wilds.IntoTheNest, W.NestList + "/control/" + RingHeaderPaths.Back, 3.05),
+        ["the walk to the neighbour's"] = (_ => { }, W.GoToNeighbour, 1.52),
+        ["a look around the neighbour's"] = (Wilds.ToTheNeighbours, W.NeighbourList + "/control/" + NeighbourHeaderPaths.LookAround, 2.52),
+        ["the walk back from the neighbour's"] = (Wilds.ToTheNeighbours, W.NeighbourList + "/control/" + NeighbourHeaderPaths.Back, 3.05),
+    };
+
+    public static TheoryData<string> WildsWayNames => new(WildsWays.Keys);
+
+    [Theory]
+    [MemberData(nameof(WildsWayNames))]
+    public void The_tabs_are_locked_while_a_bar_or_fade_of_the_wilds_runs(string way)
+    {
+        var (reach, press, lasts) = WildsWays[way];
+        using var h = Wilds.OnTheMap();
+        reach(h);
+        Assert.True(h.Node(MainPaths.Tab.Backpack).Interactable);
+
+        h.Press(press);
+        Assert.False(h.Node(MainPaths.Tab.Backpack).Interactable);
+        h.RunFor(lasts);
+        Assert.True(h.Node(MainPaths.Tab.Backpack).Interactable);
     }
 }

@@ -19,6 +19,7 @@ public class BackToMenuTests
         h.Press(W.NestList + "/control/into");
         h.RunFor(0.6);
         h.Press(W.NestList + "/control/into");
+        h.RunFor(0.6);
         Assert.Equal(2, GameState.Current.guaiwuPositionTemp);
         GameState.Current.levelNum = 1;
 

@@ -169,14 +169,15 @@ public class ForestTests
 public class ForestThinningTests
 {
     [Fact]
-    public void A_ring_with_more_than_four_animals_met_lists_four_and_never_drops_the_first()
+    public void A_ring_with_more_than_four_animals_met_lists_four_and_keeps_the_last_as_a_point_keeps_its_finds()
     {
-        using var h = InTheForest([.. Wilds.ForestBuilt, 9, 9, 9, 9, 9, 9, 0, 0]);
+        using var h = InTheForest([.. Wilds.ForestBuilt, 9, 9, 9, 9, 9, 9, 4, 0]);
         foreach (var name in new[] { "甲", "乙", "丙", "丁" })
             Grayburg.exploration.woodData.animals.Add(new() { AnimalName = name, Random = 1, Level = 0 });
         h.Press(Search);
         h.RunFor(0.02);
-        // met: 异变山羊, 异变野鸡, 甲, 乙, 丙, 丁; the two picks each take the first row that may go
-        Assert.Equal(["异变山羊", "乙", "丙", "丁"], Wilds.Names(h, WildsPaths.ForestList));
+        // met: 异变山羊, 异变野鸡, 甲, 乙, 丙, 丁; the highest pick (4 of 0 to 4) takes 丙, the one
+        // before the last, and the next pick takes the first
+        Assert.Equal(["异变野鸡", "甲", "乙", "丁"], Wilds.Names(h, WildsPaths.ForestList));
     }
 }

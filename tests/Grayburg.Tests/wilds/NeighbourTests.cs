@@ -16,6 +16,8 @@ public class NeighbourTests
     const string Back = Header + "/" + NeighbourHeaderPaths.Back;
     /// <summary>The walk there: 50 ticks of 0.03 s.</summary>
     const double Walk = 1.52;
+    /// <summary>A look around: 50 ticks of 0.05 s, and the button does nothing again until it is over.</summary>
+    const double LookBar = 2.52;
 
     static GameHarness AtTheNeighbours(int[]? rolls)
     {
@@ -78,6 +80,10 @@ public class NeighbourTests
             Assert.Equal(rows.Length, rows.Select(r => r.Split(' ')[0]).Distinct().Count());
             foreach (var row in rows.Where(r => r.StartsWith(NeighbourItems.Strawberry))) strawberries.Add(row);
             foreach (var row in rows.Where(r => !r.StartsWith(NeighbourItems.Strawberry))) Assert.EndsWith("数量: 1", row);
+            h.RunFor(LookBar);
+            // Two hundred looks cost more satiety and water than a survivor holds.
+            Gauge.Set(state.hungerTransForm, 150);
+            Gauge.Set(state.waterTransForm, 100);
         }
         Assert.Equal(["草莓 数量: 1", "草莓 数量: 2"], strawberries.Order().ToArray());
     }
@@ -96,6 +102,7 @@ public class NeighbourTests
         Assert.Equal((5, 5, 10), (stats.GoodsHunger, stats.GoodsHealth, stats.GoodsWater));
         Assert.Null(record.ItemUUID);
 
+        h.RunFor(LookBar);
         h.Press(Look);
         Grayburg.Tests.crafting.Home.Tap(h, RowNamed(h, W.NeighbourList, NeighbourItems.Tangerine).Find(NeighbourRowPaths.Take));
         Assert.Equal("甘橘x2", RowLabel(Assert.Single(goodsList)));
@@ -123,6 +130,19 @@ public class NeighbourTests
         h.RunFor(Walk);
         Assert.True(h.Node(W.Neighbour).IsShown);
         Assert.Empty(Counts(h));
+    }
+
+    [Fact]
+    public void Walking_back_after_a_tab_was_opened_there_shows_the_map()
+    {
+        // The backpack tab hides the map beneath the neighbour's screen; closing it there brings nothing back.
+        using var h = AtTheNeighbours(null);
+        h.Press(MainPaths.Tab.Backpack);
+        h.Press(MainPaths.Tab.BackpackDialog + "/close");
+        h.Press(Back);
+        h.RunFor(3.1);
+        Assert.Equal(1, state.inHome);
+        Assert.True(h.Node(MainPaths.Map).IsShown);
     }
 }
 

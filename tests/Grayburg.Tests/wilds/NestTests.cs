@@ -106,13 +106,14 @@ public class NestTests
     }
 
     [Fact]
-    public void The_walk_home_costs_five_hours_hides_the_nest_behind_the_black_and_leaves_it_empty_for_the_next_trip()
+    public void The_walk_home_costs_five_hours_keeps_the_nest_until_the_black_lifts_and_leaves_it_empty_for_the_next_trip()
     {
         using var h = InTheNest([.. NestBuilt, .. Nines(5), .. Nines(5), .. Nines(5)]);
         h.Press(Deeper);
         h.RunFor(0.6);
         h.Press(Deeper);
         h.RunFor(0.6);
+        h.Node(TownPaths.Point).Show(); // a point left open in town goes once it is black
         var before = Purse(h);
         h.Press(Back);
         Assert.Equal((15f, 8f, 5), Spent(h, before));
@@ -123,12 +124,15 @@ public class NestTests
         Assert.Empty(Names(h, W.NestList));
 
         h.RunFor(1.4);
-        Assert.True(h.Node(W.Nest).IsShown, "the nest is still seen while the overlay darkens");
+        Assert.True(h.Node(TownPaths.Point).ShownSelf);
         h.RunFor(0.2);
-        Assert.False(h.Node(W.Nest).ShownSelf);
+        Assert.False(h.Node(TownPaths.Point).ShownSelf);
+        Assert.True(h.Node(W.Nest).ShownSelf, "the nest stays behind the black");
+        Assert.False(h.Node(MainPaths.Map).ShownSelf);
         Assert.True(h.Node(W.WalkHome).IsShown);
         h.RunFor(1.5);
         Assert.False(h.Node(W.WalkHome).ShownSelf);
+        Assert.False(h.Node(W.Nest).ShownSelf);
         Assert.True(h.Node(MainPaths.Map).IsShown);
         Assert.True(Playing(h, MainPaths.Sound.MapBgm));
         Assert.False(Playing(h, W.Sound.NestBgm));

@@ -39,6 +39,28 @@ static class Wilds
         h.RunFor(1.05);
     }
 
+    /// <summary>From the map into the forest, through the walk's bar.</summary>
+    public static void IntoTheForest(GameHarness h)
+    {
+        h.Press(WildsPaths.GoToForest);
+        h.RunFor(Forest.Bar);
+    }
+
+    /// <summary>From the map to the nest, once it is known, through the trip's five seconds.</summary>
+    public static void IntoTheNest(GameHarness h)
+    {
+        NestKnown(h);
+        h.Press(WildsPaths.GoToNest);
+        h.RunFor(5.15);
+    }
+
+    /// <summary>From the map to the neighbour's, through the walk's bar.</summary>
+    public static void ToTheNeighbours(GameHarness h)
+    {
+        h.Press(WildsPaths.GoToNeighbour);
+        h.RunFor(1.52);
+    }
+
     /// <summary>Satiety, water and the hour, to compare before and after a step.</summary>
     public static (float Hunger, float Water, int Hour) Purse(GameHarness h) =>
         (h.Value("state/hunger/Slider"), h.Value("state/water/Slider"), roleInfoDetails[0].Time);
