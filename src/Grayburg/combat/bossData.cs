@@ -38,6 +38,9 @@ public sealed partial class bossData : Component
         MainPaths.SleepFade, MainPaths.GameOver, MainPaths.GameOverFade,
     ];
 
+    /// <summary>Each boss component adds a record of the defaults; a load replaces the list right after.</summary>
+    public override void Awake() => creatBosses.Add(new creatBoss());
+
     public override void Start() => Watch();
 
     void Watch() => Every(nameof(zombieBoss), 1, 1);

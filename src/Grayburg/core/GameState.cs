@@ -70,7 +70,8 @@ public sealed class GameState
     public List<goodsItem> goodsList = new();
     public List<playerData> playerDataList = new();
     public List<roleInfoDetail> roleInfoDetails = FreshClocks();
-    public List<creatBoss> creatBosses = FreshBosses();
+    /// <summary>Grows by one record each time a main screen is built, in new games too; nothing reads it but the save.</summary>
+    public List<creatBoss> creatBosses = new();
     public List<divertorEnum> divertorEnums = FreshCollectors();
     public List<hechengItem> needList = new();
     public List<goodsTempDetail> goodsTempDetails = FreshBonuses();
@@ -138,8 +139,9 @@ public sealed class GameState
     /// <summary>
     /// A new game: run by the menu's new game before the story, and by the main screen when it
     /// starts a game that is not continued. Renewed: the backpack, the clock, the recipes, the
-    /// bonus records and boosts, the rain collector, the bosses, the radio's serum, the outings.
-    /// Kept: the survivor (the talent choice makes it), the content tables, the save folder.
+    /// bonus records and boosts, the rain collector, the run's record, the radio's serum, the
+    /// outings. Kept: the survivor (the talent choice makes it), the boss records (each main screen
+    /// adds one), the content tables, the save folder.
     /// </summary>
     public void NewGame()
     {
@@ -149,7 +151,6 @@ public sealed class GameState
         RenewRecipes();
         goodsTempDetails = FreshBonuses();
         divertorEnums = FreshCollectors();
-        creatBosses = FreshBosses();
         runRecords = [new runRecord { Difficulty = chosenDifficulty }];
         RenewPlay();
         unfinishedSave = new(); // the new game's first save replaces the whole set

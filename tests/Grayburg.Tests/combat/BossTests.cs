@@ -190,23 +190,24 @@ public class BossTests
     }
 
     [Fact]
-    public void Every_new_game_of_a_sitting_starts_with_one_boss_record_of_the_defaults()
+    public void Every_main_screen_of_a_sitting_adds_one_boss_record_of_the_defaults_and_a_load_replaces_them()
     {
-        const string Defaults = """[{"BossLife":18000,"BossLiLiang":960,"BossMinJie":80}]""" + "\n";
+        const string Loaded = """{"BossLife":1,"BossLiLiang":2,"BossMinJie":3},{"BossLife":4,"BossLiLiang":960,"BossMinJie":80}""";
+        const string Defaults = """{"BossLife":18000,"BossLiLiang":960,"BossMinJie":80}""";
         using var h = Saves.Menu(before =>
         {
             Saves.PutGolden(before);
             Saves.Put(before, "boss.json", """[{"BossLife":1,"BossLiLiang":2,"BossMinJie":3},{"BossLife":4}]""");
         });
         Saves.Continue(h);
-        Assert.Equal(2, bossData.creatBosses.Count);
+        Assert.Equal(2, bossData.creatBosses.Count); // the load replaced the record the screen added
         Saves.BackToMenu(h);
-        foreach (var talent in new[] { "拾荒者", "消防员" })
-        {
-            Saves.NewGame(h, talent);
-            Saves.BackToMenu(h);
-            Assert.Equal(Defaults, Saves.Text(h, "boss.json"));
-        }
+        Saves.NewGame(h, "拾荒者");
+        Saves.BackToMenu(h);
+        Assert.Equal("[" + Loaded + "," + Defaults + "]\n", Saves.Text(h, "boss.json"));
+        Saves.NewGame(h, "消防员");
+        Saves.BackToMenu(h);
+        Assert.Equal("[" + Loaded + "," + Defaults + "," + Defaults + "]\n", Saves.Text(h, "boss.json"));
     }
 
     [Fact]

@@ -63,7 +63,9 @@ public class FreshGameTests
         var game = GameState.Current;
         return string.Join("\n", typeof(GameState).GetFields(BindingFlags.Public | BindingFlags.Instance)
             .Where(f => f.Name is not (nameof(GameState.screen) or nameof(GameState.saveDisk) or nameof(GameState.musicCarrier)
-                or nameof(GameState.radioDetails) or nameof(GameState.guaiwus) or nameof(GameState.bosses)))
+                or nameof(GameState.radioDetails) or nameof(GameState.guaiwus) or nameof(GameState.bosses)
+                // the boss records grow by one with every main screen of a sitting, as designed
+                or nameof(GameState.creatBosses)))
             .Select(f => f.Name + "=" + JsonSerializer.Serialize(f.GetValue(game), options)));
     }
 
