@@ -15,6 +15,8 @@ public sealed class cook : Component
 
     /// <summary>The bar: 0.4 every 0.01 s, about two and a half seconds in all.</summary>
     readonly Ramp bar;
+    /// <summary>What the bar's end tells: "烹饪完成：肉丸x1".</summary>
+    string cooked = "";
 
     public cook() => bar = new Ramp(this, nameof(cookProgress), 0.4f, period: 0.01, limit: 100)
     {
@@ -48,6 +50,7 @@ public sealed class cook : Component
         {
             if (dish.ItemName != name) continue;
             Backpack.Cook(dish.ToBackpackItem());
+            cooked = "烹饪完成：" + name + "x1";
             return;
         }
     }
@@ -58,6 +61,7 @@ public sealed class cook : Component
     {
         var root = SceneRoot;
         root.Find(MainPaths.CookBar).Hide();
+        if (cooked.Length > 0) creatHint.hint(cooked);
         root.Find(MainPaths.Sound.Cook).Stop();
     }
 

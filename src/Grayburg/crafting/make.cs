@@ -1,3 +1,4 @@
+using Grayburg.core;
 using Grayburg.inventory;
 using Grayburg.screens;
 using Grayburg.view;
@@ -15,11 +16,18 @@ public sealed class make : Component
     /// <summary>The bar: a hundredth every 0.05 s, then it closes.</summary>
     readonly Ramp bar;
 
+    /// <summary>What the bar's end tells: "制作完成：自制绷带x2".</summary>
+    string made = "";
+
     public make() => bar = new Ramp(this, nameof(makeProgress), 1, period: 0.05, limit: 100)
     {
         Slider = () => SceneRoot.Find(MainPaths.MakeBar).Find(BarPaths.Slider),
         End = RampEnd.StopEmpty,
-        Full = () => SceneRoot.Find(MainPaths.MakeBar).Hide(),
+        Full = () =>
+        {
+            SceneRoot.Find(MainPaths.MakeBar).Hide();
+            if (made.Length > 0) creatHint.hint(made);
+        },
     };
 
     /// <summary>Makes the row's recipe, if the backpack holds its materials and the tools are worn.</summary>
@@ -41,6 +49,7 @@ public sealed class make : Component
         {
             if (recipe.ItemName != name) continue;
             Backpack.Craft(Product(recipe), recipe.ItemSize);
+            made = "制作完成：" + name + "x" + Num.Text(recipe.ItemSize);
             return;
         }
     }

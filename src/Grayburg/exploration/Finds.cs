@@ -1,3 +1,5 @@
+using Grayburg.core;
+using Grayburg.inventory;
 using Grayburg.screens;
 using Grayburg.view;
 using static Grayburg.exploration.probe;
@@ -47,10 +49,19 @@ public static class Finds
         }
     }
 
-    /// <summary>Every find row still lying at the point goes (the header stays).</summary>
+    public const string LeftBehind = "上次未拿走的物品已丢失。";
+
+    /// <summary>A find row's take button, at the point or the neighbour's: into the backpack by its rule, and the player told.</summary>
+    public static void Take(goodsItem find, int count)
+    {
+        Backpack.TakeFind(find, count);
+        creatHint.hint("已放入背包：" + find.ItemName + "x" + Num.Text(count));
+    }
+
+    /// <summary>Every find row still lying at the point goes (the header stays), and the player is told if any did.</summary>
     public static void Clear(Node list)
     {
-        for (int i = 1; i < list.ChildCount; i++) list.Child(i).Destroy();
+        if (HeaderList.ClearRows(list) > 0) creatHint.hint(LeftBehind);
     }
 
     /// <summary>The place the point's header names ("当前位置: 居民楼"), or null.</summary>

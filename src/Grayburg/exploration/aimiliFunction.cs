@@ -24,7 +24,7 @@ public sealed class aimiliFunction : Component
     public aimiliFunction()
     {
         walkThere = Bars.Filling(this, nameof(amlProgress), 2, period: 0.03, limit: 100, WildsPaths.NeighbourWalkBar, Arrived);
-        look = Bars.Filling(this, nameof(amlLookProgress), 2, period: 0.05, limit: 100, WildsPaths.NeighbourLookBar, () => SceneRoot.Find(WildsPaths.NeighbourLookBar).Hide());
+        look = Bars.Filling(this, nameof(amlLookProgress), 2, period: 0.05, limit: 100, WildsPaths.NeighbourLookBar, Looked);
         walkBack = RoadFade.Make(this, nameof(backProgress), 0.03, turn: 1, atTurn: null, atEnd: Home, limit: RoadFade.WildsLimit);
     }
 
@@ -67,6 +67,14 @@ public sealed class aimiliFunction : Component
 
     public void amlLookProgress() => look.Tick();
 
+    public const string NothingFound = "翻遍了屋子，这次什么也没找到。";
+
+    void Looked()
+    {
+        SceneRoot.Find(WildsPaths.NeighbourLookBar).Hide();
+        if (HeaderList.Rows(List) == 0) creatHint.hint(NothingFound);
+    }
+
     /// <summary>A row's take button: its count goes into the backpack with the table's stats, and the row goes.</summary>
     public void take()
     {
@@ -79,7 +87,7 @@ public sealed class aimiliFunction : Component
         var item = record.ToBackpackItem();
         item.ItemDetail = row.Find(NeighbourRowPaths.Detail).GetText();
         item.ItemType = int.Parse(row.Find(NeighbourRowPaths.Type).GetText());
-        Backpack.TakeFind(item, Count(row));
+        Finds.Take(item, Count(row));
         row.Destroy();
     }
 

@@ -25,7 +25,7 @@ public sealed class pointClick : Component
             item.ItemType = type;
             item.ItemBodyParts = ShownType(row.Find(FindRowPaths.BodyParts).GetText());
             item.ItemDurability = ShownType(row.Find(FindRowPaths.Durability).GetText());
-            Backpack.TakeFind(item, count);
+            Finds.Take(item, count);
         }
         row.Destroy();
     }

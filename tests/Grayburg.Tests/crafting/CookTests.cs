@@ -39,6 +39,7 @@ public class CookTests
         h.RunFor(0.2);
         Assert.False(h.Node("progress/cookProgress").ShownSelf);
         Assert.Equal(0, h.Value("progress/cookProgress/Slider"));
+        Assert.Equal(["烹饪完成：饮用水x1"], Hints(h));
         Assert.False(h.Node("gameMusic/cook").Sound!.Playing);
 
         // Drunk from the backpack, it quenches thirst (the cook dialog closed first: it covers the tabs).

@@ -114,6 +114,7 @@ public class WorkbenchTests
         h.RunFor(2.6);
         Assert.False(h.Node("progress/makeProgress").ShownSelf);
         Assert.Equal(0, h.Value("progress/makeProgress/Slider"));
+        Assert.Equal(["制作完成：自制绷带x2"], Hints(h));
 
         // The bandage is used from the backpack like any medicine (the workbench closed first: it covers the tabs).
         h.Press(WorkDialog + "/close");

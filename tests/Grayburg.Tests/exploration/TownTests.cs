@@ -61,6 +61,7 @@ public class TownTests
         Take(h, 0);
         Assert.Equal(["破旧衣服×1"], Finds(h));
         Assert.Equal(["木料x5"], goodsList.Select(RowLabel));
+        Assert.Equal(["已放入背包：木料x3"], Grayburg.Tests.inventory.Bag.Hints(h));
         h.Press(TownPaths.Header + "/back");
         h.RunFor(4);
         GoTo(h, "居民楼");
@@ -86,6 +87,7 @@ public class TownTests
         h.Press(TownPaths.Header + "/goOn");
         Assert.Equal((time + 1, hunger - 3, water - 1), (Today.Time, Gauge(h, "hunger"), Gauge(h, "water")));
         Assert.Equal(["压缩饼干×1", "矿泉水×1"], Finds(h));
+        Assert.Equal([Grayburg.exploration.Finds.LeftBehind], Grayburg.Tests.inventory.Bag.Hints(h));
         h.RunFor(2.5);
         Assert.False(h.Node(P.Screen).IsShown); // 1: nobody comes
     }
@@ -148,7 +150,8 @@ public class TownTests
         GoTo(h, "居民楼");
         var (time, hunger, water) = (Today.Time, Gauge(h, "hunger"), Gauge(h, "water"));
         h.Press(TownPaths.Header + "/back");
-        Assert.Empty(Finds(h)); // what was not taken is lost
+        Assert.Empty(Finds(h)); // what was not taken is lost, and the player is told
+        Assert.Equal([Grayburg.exploration.Finds.LeftBehind], Grayburg.Tests.inventory.Bag.Hints(h));
         Assert.Equal((time + 2, hunger - 6, water - 3), (Today.Time, Gauge(h, "hunger"), Gauge(h, "water")));
         // 125 rises and the tick that ends it, 0.03 s apart: the fade lifts 3.78 s after the press
         // (whose frame was the first 1/60 s), not a tick later

@@ -65,6 +65,7 @@ public class NeighbourTests
         Assert.True(h.Node(W.NeighbourLookBar).IsShown);
         h.RunFor(2.52);
         Assert.False(h.Node(W.NeighbourLookBar).ShownSelf);
+        Assert.Equal(rows.Length == 0, Grayburg.Tests.inventory.Bag.Hints(h).Contains(aimiliFunction.NothingFound));
     }
 
     [Fact]
