@@ -29,14 +29,15 @@ public sealed partial class bossData : Component
     int dueDay;
 
     /// <summary>
-    /// While one of these is up, a boss that is due waits for it to end: a progress bar or the
-    /// sleep fade finishes first, and a fight or the game over is never covered by another.
+    /// While one of these is up, a boss that is due waits for it to end, as it waits for every bar
+    /// and fade (the sleep's among them): a fight or the game over is never covered by another.
     /// </summary>
-    static readonly string[] Busy =
-    [
-        P.Screen, MainPaths.DoorBar, MainPaths.CookBar, MainPaths.MakeBar, MainPaths.RepairBar,
-        MainPaths.SleepFade, MainPaths.GameOver, MainPaths.GameOverFade,
-    ];
+    static readonly string[] Busy = [P.Screen, MainPaths.GameOver, MainPaths.GameOverFade];
+
+    public const string BossEve = "夜色里传来骇人的嘶吼，它明天就会找上门来！";
+    public const string BossSoon = "三天后将有强大的怪物来袭：备好最好的装备，多存些能回复30到60生命的药品（市区医院）。";
+    /// <summary>The day the three days' warning was given, so that it is given once.</summary>
+    int warnedOn = -1;
 
     /// <summary>Each boss component adds a record of the defaults; a load replaces the list right after.</summary>
     public override void Awake() => creatBosses.Add(new creatBoss());
@@ -51,13 +52,19 @@ public sealed partial class bossData : Component
         var root = SceneRoot;
         foreach (var clock in roleInfoDetails)
         {
+            if (clock.BossDay == 3 && warnedOn != clock.Day)
+            {
+                warnedOn = clock.Day;
+                creatHint.hint(BossSoon);
+            }
             if (clock.BossDay == 1 && state.inHome == 0 && clock.Time > 22 && bossMusicEnable)
             {
                 root.Find(MainPaths.Sound.BossWarning).Play();
+                creatHint.hint(BossEve); // heard, and said for whoever plays without sound
                 bossMusicEnable = false;
             }
             if (clock.BossDay > 0 || state.inHome != 0) continue;
-            if (Busy.Any(path => root.Find(path).ShownSelf)) continue;
+            if (Ramp.AnyRunning() || Busy.Any(path => root.Find(path).ShownSelf)) continue;
             Attack(root, clock);
             return;
         }

@@ -43,16 +43,24 @@ public class BossTests
     }
 
     [Fact]
-    public void The_warning_sounds_once_on_the_last_evening_at_home()
+    public void The_warning_sounds_and_shows_once_on_the_last_evening_at_home_and_three_days_before_it_is_said_once()
     {
         using var h = GameHarness.MainScreen(DiceScript.ClearSky());
         h.Engine.Frame();
+        Clock.BossDay = 3;
+        h.RunFor(1.1);
+        Assert.Equal([bossData.BossSoon], Grayburg.Tests.inventory.Bag.Hints(h));
+        h.RunFor(3.1);
+        Assert.Empty(Grayburg.Tests.inventory.Bag.Hints(h)); // once, not every second
+
         Clock.BossDay = 1;
         Clock.Time = 22;
         h.RunFor(1.1);
         Assert.DoesNotContain("bossWarning", h.Engine.Audio.Played);
         Clock.Time = 23;
-        h.RunFor(3);
+        h.RunFor(1);
+        Assert.Equal([bossData.BossEve], Grayburg.Tests.inventory.Bag.Hints(h));
+        h.RunFor(2);
         Assert.Single(h.Engine.Audio.Played, c => c == "bossWarning");
     }
 
