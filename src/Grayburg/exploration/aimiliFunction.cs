@@ -1,5 +1,4 @@
 using Grayburg.core;
-using Grayburg.inventory;
 using Grayburg.screens;
 using Grayburg.view;
 
@@ -7,7 +6,7 @@ namespace Grayburg.exploration;
 
 /// <summary>
 /// The neighbour's home: the walk there from the map, looking around, taking what lies there and
-/// the walk back, which costs nothing. The map stays beneath the neighbour's screen.
+/// the walk back, which costs nothing. A row's take button is a find's (<see cref="pointClick"/>). The map stays beneath the neighbour's screen.
 /// </summary>
 public sealed class aimiliFunction : Component
 {
@@ -68,29 +67,6 @@ public sealed class aimiliFunction : Component
     }
 
     public void amlLookProgress() => look.Tick();
-
-    /// <summary>A row's take button: its count goes into the backpack with the table's stats, and the row goes.</summary>
-    public void take()
-    {
-        var root = SceneRoot;
-        root.Find(MainPaths.Sound.Take).Play();
-        var row = node.Parent!;
-        var name = row.Find(NeighbourRowPaths.Title).GetText();
-        var record = aimiliData.itemDetails.FirstOrDefault(i => i.ItemName == name);
-        if (record == null) return;
-        var item = record.ToBackpackItem();
-        item.ItemDetail = row.Find(NeighbourRowPaths.Detail).GetText();
-        item.ItemType = int.Parse(row.Find(NeighbourRowPaths.Type).GetText());
-        Backpack.TakeFind(item, Count(row));
-        row.Destroy();
-    }
-
-    /// <summary>The count written on a row, after the colon of "数量: ".</summary>
-    static int Count(Node row)
-    {
-        var text = row.Find(NeighbourRowPaths.Number).GetText();
-        return int.Parse(text[(text.IndexOf(':') + 1)..].Trim());
-    }
 
     /// <summary>Walks back to the map, free: the rows go at once, the survivor is on the map once the overlay lifts.</summary>
     public void back()

@@ -42,7 +42,7 @@ public static class PlaceRowPaths
     public const string Time = "time";
 }
 
-/// <summary>A find lying at the exploration point: what it is, how many, and its take button.</summary>
+/// <summary>A find lying at the exploration point or at the neighbour's: what it is, how many, and its take button.</summary>
 [PathsInTemplate("findRow")]
 public static class FindRowPaths
 {
