@@ -5,8 +5,9 @@ using Grayburg.view;
 namespace Grayburg.exploration;
 
 /// <summary>
-/// The neighbour's home: the walk there from the map, looking around, taking what lies there and
-/// the walk back, which costs nothing. A row's take button is a find's (<see cref="pointClick"/>). The map stays beneath the neighbour's screen.
+/// The neighbour's home: the walk there from the map, looking around and the walk back, which
+/// costs nothing. The map stays beneath the neighbour's screen; what lies there is taken by a
+/// find's take button (<see cref="pointClick"/>).
 /// </summary>
 public sealed class aimiliFunction : Component
 {
