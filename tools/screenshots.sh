@@ -37,7 +37,16 @@ shot talent 1 1.5
 shot home 2 1.5 --hour 10 --weather 晴
 shot home-night 2 1.5 --hour 21 --weather 雨
 shot info 2 1.5 --press tab/roleInfo@0.5
-shot map 2 3 --press scene/home/door@0.5
+shot map 2 3 --hour 10 --weather 晴 --press scene/home/door@0.5
+shot map-night-rain 2 3 --hour 22 --weather 雨 --press scene/home/door@0.5
+# The night and the rain lie over the art, under the controls: the map's 回家 keeps its colour.
+face() { convert "$1" -format '%[fx:round(255*p{464,256}.r)] %[fx:round(255*p{464,256}.g)] %[fx:round(255*p{464,256}.b)]' info:; }
+day=$(face "$out/map.png") night=$(face "$out/map-night-rain.png")
+if ! python3 -c "import sys; a, b = sys.argv[1].split(), sys.argv[2].split(); sys.exit(max(abs(int(x) - int(y)) for x, y in zip(a, b)) > 3)" "$day" "$night"; then
+  echo "an enabled button changes colour at night in the rain: $day by day, $night at 22:00" >&2
+  exit 1
+fi
+echo "回家 by day $day, at night in the rain $night"
 shot workbench 2 1.5 --press scene/home/workbench/open@0.5
 shot radio 2 1.5 --press scene/home/radio@0.5
 shot settings 2 1.5 --press tab/install@0.5

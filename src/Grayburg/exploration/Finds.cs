@@ -1,3 +1,4 @@
+using Grayburg.combat;
 using Grayburg.core;
 using Grayburg.inventory;
 using Grayburg.screens;
@@ -19,21 +20,12 @@ public static class Finds
     /// </summary>
     public static void Roll(probeItemEntity place, Node list, Template row)
     {
-        var engine = Engine.RequireCurrent();
         var added = new List<Node>();
         foreach (var find in place.itemDetails)
         {
             if (Dice.Range(DiceStream.Exploration, 1, 10) <= find.ItemRandom) continue;
             var count = Dice.Range(DiceStream.Exploration, find.ItemMin, find.ItemMax);
-            var made = engine.Clone(row, list);
-            made.Find(FindRowPaths.Title).SetText(find.ItemName);
-            made.Find(FindRowPaths.Detail).SetText(find.ItemDetailed ?? "");
-            made.Find(FindRowPaths.Type).SetText(Num.Text(find.ItemType));
-            made.Find(FindRowPaths.Kind).SetText(KindName(find.ItemType));
-            made.Find(FindRowPaths.Durability).SetText(Num.Text(find.ItemDurability));
-            made.Find(FindRowPaths.BodyParts).SetText(Num.Text(find.ItemBodyParts));
-            made.Find(FindRowPaths.Number).SetText("数量: " + count);
-            added.Add(made);
+            added.Add(Lay(row, list, find, count));
         }
         Thin(added, DiceStream.Exploration);
     }
@@ -56,6 +48,20 @@ public static class Finds
     {
         Backpack.TakeFind(find, count);
         creatHint.hint("已放入背包：" + find.ItemName + "x" + Num.Text(count));
+    }
+
+    /// <summary>A row of the find at the foot of the list, a point's or the neighbour's: what it is, how many, and the numbers taking reads back.</summary>
+    public static Node Lay(Template row, Node list, Drop find, int count)
+    {
+        var made = Engine.RequireCurrent().Clone(row, list);
+        made.Find(FindRowPaths.Title).SetText(find.ItemName);
+        made.Find(FindRowPaths.Detail).SetText(find.ItemDetailed ?? "");
+        made.Find(FindRowPaths.Type).SetText(Num.Text(find.ItemType));
+        made.Find(FindRowPaths.Kind).SetText(KindName(find.ItemType));
+        made.Find(FindRowPaths.Durability).SetText(Num.Text(find.ItemDurability));
+        made.Find(FindRowPaths.BodyParts).SetText(Num.Text(find.ItemBodyParts));
+        made.Find(FindRowPaths.Number).SetText("数量: " + count);
+        return made;
     }
 
     /// <summary>Every find row still lying at the point goes (the header stays), and the player is told if any did.</summary>

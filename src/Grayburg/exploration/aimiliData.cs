@@ -31,19 +31,11 @@ public sealed partial class aimiliData : Component
     /// </summary>
     public static void Roll(Node list, Template row)
     {
-        var engine = Engine.RequireCurrent();
         var rows = Enumerable.Range(1, list.ChildCount - 1).Select(list.Child).Where(r => !r.IsDestroyed).ToList();
         foreach (var item in itemDetails)
         {
             if (Dice.Range(DiceStream.Neighbour, 1, 10) <= item.ItemRandom) continue;
-            var clone = engine.Clone(row, list);
-            clone.Find(NeighbourRowPaths.Title).SetText(item.ItemName);
-            clone.Find(NeighbourRowPaths.Detail).SetText(item.ItemDetailed ?? "");
-            clone.Find(NeighbourRowPaths.Type).SetText(Num.Text(item.ItemType));
-            clone.Find(NeighbourRowPaths.Durability).SetText(Num.Text(item.ItemDurability));
-            clone.Find(NeighbourRowPaths.BodyParts).SetText(Num.Text(item.ItemBodyParts));
-            clone.Find(NeighbourRowPaths.Number).SetText("数量: " + Dice.Range(DiceStream.Neighbour, item.ItemMin, item.ItemMax));
-            rows.Add(clone);
+            rows.Add(Finds.Lay(row, list, item, Dice.Range(DiceStream.Neighbour, item.ItemMin, item.ItemMax)));
             while (rows.Count > MostListed)
             {
                 var pick = Dice.Range(DiceStream.Neighbour, 0, MostListed);

@@ -1,13 +1,13 @@
 using Grayburg.core;
-using Grayburg.inventory;
 using Grayburg.screens;
 using Grayburg.view;
 
 namespace Grayburg.exploration;
 
 /// <summary>
-/// The neighbour's home: the walk there from the map, looking around, taking what lies there and
-/// the walk back, which costs nothing. The map stays beneath the neighbour's screen.
+/// The neighbour's home: the walk there from the map, looking around and the walk back, which
+/// costs nothing. The map stays beneath the neighbour's screen; what lies there is taken by a
+/// find's take button (<see cref="pointClick"/>).
 /// </summary>
 public sealed class aimiliFunction : Component
 {
@@ -73,29 +73,6 @@ public sealed class aimiliFunction : Component
     {
         SceneRoot.Find(WildsPaths.NeighbourLookBar).Hide();
         if (HeaderList.Rows(List) == 0) creatHint.hint(NothingFound);
-    }
-
-    /// <summary>A row's take button: its count goes into the backpack with the table's stats, and the row goes.</summary>
-    public void take()
-    {
-        var root = SceneRoot;
-        root.Find(MainPaths.Sound.Take).Play();
-        var row = node.Parent!;
-        var name = row.Find(NeighbourRowPaths.Title).GetText();
-        var record = aimiliData.itemDetails.FirstOrDefault(i => i.ItemName == name);
-        if (record == null) return;
-        var item = record.ToBackpackItem();
-        item.ItemDetail = row.Find(NeighbourRowPaths.Detail).GetText();
-        item.ItemType = int.Parse(row.Find(NeighbourRowPaths.Type).GetText());
-        Finds.Take(item, Count(row));
-        row.Destroy();
-    }
-
-    /// <summary>The count written on a row, after the colon of "数量: ".</summary>
-    static int Count(Node row)
-    {
-        var text = row.Find(NeighbourRowPaths.Number).GetText();
-        return int.Parse(text[(text.IndexOf(':') + 1)..].Trim());
     }
 
     /// <summary>Walks back to the map, free: the rows go at once, the survivor is on the map once the overlay lifts.</summary>

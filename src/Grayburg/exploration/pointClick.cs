@@ -1,3 +1,4 @@
+using Grayburg.combat;
 using Grayburg.inventory;
 using Grayburg.screens;
 using Grayburg.view;
@@ -5,7 +6,10 @@ using static Grayburg.inventory.goods;
 
 namespace Grayburg.exploration;
 
-/// <summary>The take button of a find: the find goes into the backpack by the add rule and its row goes.</summary>
+/// <summary>
+/// The take button of a find, at an exploration point or at the neighbour's: the find goes into the
+/// backpack by the add rule, with the stats of the table of the place it lies at, and its row goes.
+/// </summary>
 public sealed class pointClick : Component
 {
     public void take()
@@ -17,7 +21,8 @@ public sealed class pointClick : Component
         var type = ShownType(row.Find(FindRowPaths.Type).GetText());
         var number = row.Find(FindRowPaths.Number).GetText();
         var count = ShownType(number[(number.IndexOf(':') + 1)..].Trim());
-        var find = Finds.Here(root)?.itemDetails.FirstOrDefault(f => f.ItemName == name);
+        var table = row.Parent == root.Find(WildsPaths.NeighbourList) ? aimiliData.itemDetails : (IEnumerable<Drop>?)Finds.Here(root)?.itemDetails;
+        var find = table?.FirstOrDefault(f => f.ItemName == name);
         if (find != null)
         {
             var item = find.ToBackpackItem();

@@ -136,8 +136,9 @@ public static class RadioRowPaths
     public const string Mark = "mark";
 }
 
-/// <summary>The sky over the outdoor screens.</summary>
-[PathsOf(GameScreens.Main, "sky")]
+/// <summary>The sky of each outdoor screen, laid over its art and under its controls.</summary>
+[PathsOf(GameScreens.Main, MainPaths.Map + "/sky", MainPaths.OutDoors + "/sky", TownPaths.Point + "/sky",
+    WildsPaths.Forest + "/sky", WildsPaths.Nest + "/sky", WildsPaths.Neighbour + "/sky")]
 public static class SkyPaths
 {
     public const string Rain = "rain";

@@ -12,7 +12,8 @@ public static class TownPaths
     public const string Header = PointList + "/header";
     public const string HeaderTitle = Header + "/title";
     public const string HeaderDetail = Header + "/detail";
-    public const string HeaderBanner = Header + "/banner";
+    /// <summary>The place's banner, at the head of the point above its list (under the sky, with the art).</summary>
+    public const string HeaderBanner = Point + "/banner";
 
     public const string TripBar = "progress/chengzhenProgress";
     public const string ArrivalBar = "progress/probeProgress";
@@ -41,7 +42,7 @@ public static class PlaceRowPaths
     public const string Time = "time";
 }
 
-/// <summary>A find lying at the exploration point: what it is, how many, and its take button.</summary>
+/// <summary>A find lying at the exploration point or at the neighbour's: what it is, how many, and its take button.</summary>
 [PathsInTemplate("findRow")]
 public static class FindRowPaths
 {

@@ -88,16 +88,3 @@ public static class CorpseRowPaths
     public const string Icon = "icon";
     public const string Take = "take";
 }
-
-/// <summary>An item lying at the neighbour's: its texts and the take button.</summary>
-[PathsInTemplate("amlRow")]
-public static class NeighbourRowPaths
-{
-    public const string Title = "title";
-    public const string Detail = "detail";
-    public const string Type = "type";
-    public const string Durability = "durability";
-    public const string BodyParts = "bodyParts";
-    public const string Number = "number";
-    public const string Take = "take";
-}

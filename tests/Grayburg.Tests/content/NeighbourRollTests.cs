@@ -45,8 +45,8 @@ public class NeighbourRollTests
         plan.On(DiceStream.Neighbour);
         h.Press(W.NeighbourList + "/control/" + NeighbourHeaderPaths.LookAround);
         plan.AllTaken();
-        Assert.Equal(expected, Listed.Rows(h, W.NeighbourList, 1, NeighbourRowPaths.Title, NeighbourRowPaths.Detail,
-            NeighbourRowPaths.Type, NeighbourRowPaths.Durability, NeighbourRowPaths.BodyParts, NeighbourRowPaths.Number));
+        Assert.Equal(expected, Listed.Rows(h, W.NeighbourList, 1, FindRowPaths.Title, FindRowPaths.Detail,
+            FindRowPaths.Type, FindRowPaths.Durability, FindRowPaths.BodyParts, FindRowPaths.Number));
         Assert.Equal(roll > Items[item].Int("ItemRandom") ? 1 : 0, expected.Count);
     }
 }

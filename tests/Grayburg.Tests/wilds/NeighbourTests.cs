@@ -29,7 +29,7 @@ public class NeighbourTests
 
     static string[] Counts(GameHarness h) =>
         h.Node(W.NeighbourList).Children.Skip(1).Where(r => !r.IsDestroyed)
-            .Select(r => r.Find(NeighbourRowPaths.Title).GetText() + " " + r.Find(NeighbourRowPaths.Number).GetText()).ToArray();
+            .Select(r => r.Find(FindRowPaths.Title).GetText() + " " + r.Find(FindRowPaths.Number).GetText()).ToArray();
 
     [Fact]
     public void The_walk_there_costs_two_hours_and_shows_what_lay_there_when_the_screen_was_built()
@@ -94,7 +94,7 @@ public class NeighbourTests
     {
         using var h = AtTheNeighbours([.. NeighbourBuilt, 1, 1, 5, 1, 1, 5]);
         h.Press(Look);
-        Grayburg.Tests.crafting.Home.Tap(h, RowNamed(h, W.NeighbourList, NeighbourItems.Tangerine).Find(NeighbourRowPaths.Take));
+        Grayburg.Tests.crafting.Home.Tap(h, RowNamed(h, W.NeighbourList, NeighbourItems.Tangerine).Find(FindRowPaths.Take));
         Assert.Empty(Counts(h));
         Assert.Contains("take", h.Engine.Audio.Played);
         var record = Assert.Single(goodsList);
@@ -105,7 +105,7 @@ public class NeighbourTests
 
         h.RunFor(LookBar);
         h.Press(Look);
-        Grayburg.Tests.crafting.Home.Tap(h, RowNamed(h, W.NeighbourList, NeighbourItems.Tangerine).Find(NeighbourRowPaths.Take));
+        Grayburg.Tests.crafting.Home.Tap(h, RowNamed(h, W.NeighbourList, NeighbourItems.Tangerine).Find(FindRowPaths.Take));
         Assert.Equal("甘橘x2", RowLabel(Assert.Single(goodsList)));
     }
 
