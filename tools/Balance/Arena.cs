@@ -33,7 +33,7 @@ public sealed class Arena
     Checkpoint? checkpoint;
     (float Strength, float Armour, float Agility, float Luck) survivor;
 
-    public Arena(Difficulty difficulty, float? barMaximum = null)
+    public Arena(Scales scales, float? barMaximum = null)
     {
         GameState.Reset(NoFolder);
         GameState.Current.saveDisk = ReadOnlyDisk.Empty;
@@ -46,7 +46,7 @@ public sealed class Arena
         engine.Click(root.Find(MainPaths.HomeDoor)); // out on the map, where the monster rows are pressed
         engine.Frame();
         StopEverything(root);
-        difficulty.Apply(GameState.Current);
+        scales.Apply(GameState.Current);
         if (barMaximum is float max)
             foreach (var bar in new[] { P.MonsterBar, P.SurvivorBar }) root.Find(bar).Slider!.Max = max;
     }

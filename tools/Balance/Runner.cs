@@ -43,7 +43,7 @@ public static class Runner
             {
                 Rehearsal.Run(() =>
                 {
-                    var arena = new Arena(settings.Difficulty, settings.BarMaximum);
+                    var arena = new Arena(settings.Scales, settings.BarMaximum);
                     int i;
                     while ((i = Interlocked.Increment(ref next)) < jobs.Count && Volatile.Read(ref failure) == null)
                         tallies[i] = RunJob(arena, jobs[i], settings.Fights, settings.Seed + i * 1009);

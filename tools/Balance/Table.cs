@@ -10,7 +10,7 @@ public static class Table
     public static string Write(IReadOnlyList<Job> jobs, IReadOnlyList<Tally> tallies, Settings settings)
     {
         var text = new StringBuilder();
-        var d = settings.Difficulty;
+        var d = settings.Scales;
         text.AppendLine($"难度 {d.Name} (monsters' life ×{Num(d.MonsterLife)}, strength ×{Num(d.MonsterStrength)}, gauges' drains ×{Num(d.GaugeDrain)}); "
             + $"{settings.Fights} fights a cell, seed {settings.Seed}"
             + (settings.BarMaximum is float bars ? $", attack bars filled to {Num(bars)}" : "") + ".");

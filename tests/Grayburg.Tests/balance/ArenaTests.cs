@@ -29,7 +29,7 @@ public class ArenaTests
         Outcome outcome = default;
         Rehearsal.Run(() =>
         {
-            var arena = new Arena(Difficulty.Normal);
+            var arena = new Arena(Scales.Normal);
             arena.Prepare(Checkpoint.All[checkpoint], talent);
             Dice.Script(DiceStream.Fights, new ScriptedDice(rolls));
             outcome = arena.Fight(new Opponent(ground, foe), medicine ? new MedicinePolicy() : null);

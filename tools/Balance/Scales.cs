@@ -5,13 +5,13 @@ using Grayburg.exploration;
 namespace Grayburg.Balance;
 
 /// <summary>
-/// What a difficulty changes, as factors on the game's values: the monsters' life and strength
+/// The factors a difficulty is made of, on the game's values: the monsters' life and strength
 /// (the map's, the nest's, the forest's animals and the bosses) and the gauges' drains. 普通 is
-/// the game as it is; a 轻松 column is one more of these, run through the same table.
+/// the game as it is; a 轻松 column is one more set of them, run through the same table.
 /// </summary>
-public sealed record Difficulty(string Name, float MonsterLife, float MonsterStrength, float GaugeDrain)
+public sealed record Scales(string Name, float MonsterLife, float MonsterStrength, float GaugeDrain)
 {
-    public static readonly Difficulty Normal = new("普通", 1, 1, 1);
+    public static readonly Scales Normal = new("普通", 1, 1, 1);
 
     /// <summary>
     /// Scales the tables of the game this thread plays, in place, as a difficulty chosen at a new
