@@ -16,7 +16,7 @@ namespace Grayburg.combat;
 /// </summary>
 public sealed class Fight
 {
-    /// <summary>Each bar fills by this much every 0.01 s and strikes when it reaches its maximum (2: one strike in 0.68 s).</summary>
+    /// <summary>Each bar fills by this much every 0.01 s and strikes when it reaches its maximum (4: one strike in 1.35 s, time to read the line and press a medicine or 逃跑; docs/balance.md).</summary>
     public const float BarStep = 0.03f;
     public const double Tick = 0.01;
     /// <summary>The figure's rest position off to the right, and how far left it slides before the bars start.</summary>

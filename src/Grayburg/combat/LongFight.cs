@@ -9,7 +9,7 @@ namespace Grayburg.combat;
 /// out on the map against the mutant fiend, both bars running and damage numbers rising on both
 /// sides for minutes. The survivor's armour is beyond the fiend's strength, so it never hurts;
 /// the survivor's strength is one above the fiend's armour: 1 damage a hit against 500 life, and
-/// the fiend dodges seven strikes in ten, so it falls only after some eighteen minutes of play.
+/// the fiend dodges seven strikes in ten, so it falls only after some thirty-seven minutes of play.
 /// The survivor dodges half the fiend's strikes, which shows "Miss" over the survivor's side.
 /// </summary>
 public static class LongFight

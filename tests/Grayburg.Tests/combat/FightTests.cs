@@ -33,7 +33,7 @@ public class FightTests
         Assert.Equal(monster, h.Text(P.MonsterName));
         h.RunFor(FirstStrike - 0.05);
         Assert.Empty(Log(h));
-        Assert.True(h.Value(P.MonsterBar) > 1.9f);
+        Assert.True(h.Value(P.MonsterBar) > 3.9f);
         h.RunFor(0.05);
         Assert.Equal([monsterLine, survivorLine], Log(h));
         Assert.Equal((life, monsterLife), (Life(h), MonsterLife(h)));

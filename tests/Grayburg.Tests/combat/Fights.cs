@@ -10,10 +10,10 @@ namespace Grayburg.Tests.combat;
 /// <summary>Fights as a player meets them: out on the map, a monster row, its attack button.</summary>
 static class Fights
 {
-    /// <summary>From the attack button to the first exchange: 54 steps of the figure, the bars' first tick, 67 rises, the strike.</summary>
-    public const double FirstStrike = 1.235;
-    /// <summary>One more exchange: 67 rises and the strike.</summary>
-    public const double NextStrike = 0.68;
+    /// <summary>From the attack button to the first exchange: 54 steps of the figure, the bars' first tick, 134 rises, the strike.</summary>
+    public const double FirstStrike = 1.905;
+    /// <summary>One more exchange: 134 rises and the strike.</summary>
+    public const double NextStrike = 1.35;
 
     /// <summary>The main screen with the fights' dice scripted (and a clear sky, after a continue too), the survivor out on the map.</summary>
     public static GameHarness OnTheMap(params int[] fightRolls)

@@ -32,10 +32,10 @@ public class LongFightTests
 
         Assert.False(h.Node(P.Victory).IsShown);
         Assert.Equal(100f, Life(h)); // the fiend never hurts
-        Assert.InRange(MonsterLife(h), 350, 499); // about 55 of its strikes landed
+        Assert.InRange(MonsterLife(h), 350, 499); // about 27 of its strikes landed
         Assert.Equal(3, Log(h).Length);
         Assert.True(monsterNumbers >= 1 && survivorNumbers >= 1, $"damage numbers: {monsterNumbers} over the fiend, {survivorNumbers} over the survivor");
-        Assert.True(lowestBar < 0.1f && highestBar > 1.9f, $"the survivor's bar went only from {lowestBar} to {highestBar}");
+        Assert.True(lowestBar < 0.1f && highestBar > 3.9f, $"the survivor's bar went only from {lowestBar} to {highestBar}");
     }
 
     static int Shown(Node container) => container.Children.Count(c => !c.IsDestroyed);

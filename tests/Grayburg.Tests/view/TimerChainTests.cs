@@ -43,12 +43,12 @@ public class TimerChainTests
     {
         var expected = FightStrikes(60);
         var strikes = FightStrikes(fps);
-        // 55 approach ticks, then 67 rises and the strike: both sides 1.23 s after the press, then every
-        // 0.68 s; the zombie falls to the tenth strike and its loot is rolled at once
+        // 55 approach ticks, then 134 rises to the bar's maximum of 4 and the strike: both sides 1.9 s after
+        // the press, then every 1.35 s; the zombie falls to the tenth strike and its loot is rolled at once
         Assert.Equal(expected.Length, strikes.Length);
         for (int i = 0; i < strikes.Length; i++)
         {
-            Assert.Equal(1.23 + Math.Min(i / 2, 9) * 0.68, strikes[i], 1e-6);
+            Assert.Equal(1.9 + Math.Min(i / 2, 9) * 1.35, strikes[i], 1e-6);
             Assert.Equal(expected[i], strikes[i], 1e-6);
         }
     }
