@@ -53,7 +53,7 @@ shot settings 2 1.5 --press tab/install@0.5
 # The first monster comes to the map after two minutes of play.
 row="scene/map/Scroll View/Viewport/Content/guaiwuRow"
 shot monster 2 121.5 --clock-rate 10 --press scene/home/door@0.5 --press "$row/info@121"
-shot fight 2 122.2 --clock-rate 10 --press scene/home/door@0.5 --press "$row/attack@121"
+shot fight 2 123.6 --clock-rate 10 --press scene/home/door@0.5 --press "$row/attack@121"
 shot town 2 6 --press scene/home/door@0.5 --press "scene/map/Scroll View/Viewport/Content/chengshi/go@1"
 shot point 2 9.5 --press scene/home/door@0.5 --press "scene/map/Scroll View/Viewport/Content/chengshi/go@1" \
   --press "scene/outDoors/Scroll View/Viewport/Content/probeRow/go@6"

@@ -33,7 +33,7 @@ public sealed class Arena
     Checkpoint? checkpoint;
     (float Strength, float Armour, float Agility, float Luck) survivor;
 
-    public Arena(Scales scales, float? barMaximum = null)
+    public Arena(float? barMaximum = null)
     {
         GameState.Reset(NoFolder);
         GameState.Current.saveDisk = ReadOnlyDisk.Empty;
@@ -46,7 +46,6 @@ public sealed class Arena
         engine.Click(root.Find(MainPaths.HomeDoor)); // out on the map, where the monster rows are pressed
         engine.Frame();
         StopEverything(root);
-        scales.Apply(GameState.Current);
         if (barMaximum is float max)
             foreach (var bar in new[] { P.MonsterBar, P.SurvivorBar }) root.Find(bar).Slider!.Max = max;
     }
@@ -68,9 +67,10 @@ public sealed class Arena
     /// with the backpack's own equip (talent bonuses and all), then the kills fought for real
     /// against the map's zombies (the veteran's agility comes from them).
     /// </summary>
-    public void Prepare(Checkpoint at, string talent)
+    public void Prepare(Checkpoint at, string talent, Difficulty difficulty)
     {
         checkpoint = at;
+        runRecord.Current.Difficulty = difficulty.Name; // the game's own difficulty scales the foe as a fight opens
         var s = new player.playerData();
         Talents.Apply(s, talent);
         player.playerDataList = [s];

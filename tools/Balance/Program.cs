@@ -11,8 +11,8 @@ var jobs = (
     from foe in Opponent.Of(at.Day)
     where at.Against == null || at.Against.Contains(foe.Name)
     from talent in Talents.All
-    from medicine in new[] { false, true }
-    select new Job(at, talent.Name, foe, medicine)).ToList();
+    from column in Column.All
+    select new Job(at, talent.Name, foe, column.Medicine, column.Difficulty)).ToList();
 var watch = Stopwatch.StartNew();
 var tallies = Runner.Run(jobs, settings);
 Console.Write(Table.Write(jobs, tallies, settings));

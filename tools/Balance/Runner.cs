@@ -4,7 +4,18 @@ using Grayburg.view;
 namespace Grayburg.Balance;
 
 /// <summary>One cell of the table: a survivor of a talent at a checkpoint against one opponent, with or without medicine.</summary>
-public sealed record Job(Checkpoint At, string Talent, Opponent Foe, bool Medicine);
+public sealed record Job(Checkpoint At, string Talent, Opponent Foe, bool Medicine, Difficulty Difficulty);
+
+/// <summary>The table's columns for each talent: without medicine, with it, and with it at the easier difficulty.</summary>
+public sealed record Column(string Title, bool Medicine, Difficulty Difficulty)
+{
+    public static readonly IReadOnlyList<Column> All =
+    [
+        new("无药", false, Difficulty.Original),
+        new("用药", true, Difficulty.Original),
+        new(Difficulty.Easy.Name + "用药", true, Difficulty.Easy),
+    ];
+}
 
 /// <summary>What the fights of one job came to.</summary>
 public sealed class Tally
@@ -43,7 +54,7 @@ public static class Runner
             {
                 Rehearsal.Run(() =>
                 {
-                    var arena = new Arena(settings.Scales, settings.BarMaximum);
+                    var arena = new Arena(settings.BarMaximum);
                     int i;
                     while ((i = Interlocked.Increment(ref next)) < jobs.Count && Volatile.Read(ref failure) == null)
                         tallies[i] = RunJob(arena, jobs[i], settings.Fights, settings.Seed + i * 1009);
@@ -63,7 +74,7 @@ public static class Runner
     public static Tally RunJob(Arena arena, Job job, int fights, int seed)
     {
         Dice.Reset(seed);
-        arena.Prepare(job.At, job.Talent);
+        arena.Prepare(job.At, job.Talent, job.Difficulty);
         var s = player.Current;
         var tally = new Tally { Survivor = (s.Liliang, s.Hujia, s.Minjie) };
         var hand = job.Medicine ? new MedicinePolicy() : null;

@@ -2,12 +2,12 @@ using System.Globalization;
 
 namespace Grayburg.Balance;
 
-/// <summary>The command line: how many fights a cell, the dice's seed, the threads, the difficulty, the bars' maximum.</summary>
-public sealed record Settings(int Fights, int Seed, int Threads, Scales Scales, float? BarMaximum)
+/// <summary>The command line: how many fights a cell, the dice's seed, the threads, the bars' maximum.</summary>
+public sealed record Settings(int Fights, int Seed, int Threads, float? BarMaximum)
 {
     public static Settings Parse(string[] args)
     {
-        var s = new Settings(2000, 1, Environment.ProcessorCount, Scales.Normal, null);
+        var s = new Settings(2000, 1, Environment.ProcessorCount, null);
         for (int i = 0; i < args.Length; i += 2)
         {
             var value = i + 1 < args.Length ? args[i + 1] : throw new ArgumentException($"{args[i]} needs a value");

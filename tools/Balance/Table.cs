@@ -10,8 +10,8 @@ public static class Table
     public static string Write(IReadOnlyList<Job> jobs, IReadOnlyList<Tally> tallies, Settings settings)
     {
         var text = new StringBuilder();
-        var d = settings.Scales;
-        text.AppendLine($"难度 {d.Name} (monsters' life ×{Num(d.MonsterLife)}, strength ×{Num(d.MonsterStrength)}, gauges' drains ×{Num(d.GaugeDrain)}); "
+        var easy = Difficulty.Easy;
+        text.AppendLine($"{Difficulty.Original.Name} as designed; {easy.Name}: monsters' life ×{Num(easy.MonsterLife)}, strength ×{Num(easy.MonsterStrength)}; "
             + $"{settings.Fights} fights a cell, seed {settings.Seed}"
             + (settings.BarMaximum is float bars ? $", attack bars filled to {Num(bars)}" : "") + ".");
         text.AppendLine("Each cell: the chance of winning, then the mean life left after a win; with medicine, after «·» the mean units used a fight.");
@@ -29,14 +29,15 @@ public static class Table
             text.AppendLine();
             text.AppendLine("Survivors: " + string.Join("; ", talents.Select(t => Stats(t, group))) + ".");
             text.AppendLine();
-            text.AppendLine("| opponent | " + string.Join(" | ", talents.Select(t => t + " 无药 | 用药")) + " |");
-            text.AppendLine("|---|" + string.Concat(talents.Select(_ => "---:|---:|")));
+            text.AppendLine("| opponent | " + string.Join(" | ", talents.Select(t => t + " " + string.Join(" | ", Column.All.Select(c => c.Title)))) + " |");
+            text.AppendLine("|---|" + string.Concat(talents.Select(_ => string.Concat(Column.All.Select(_ => "---:|")))));
             foreach (var row in group.GroupBy(c => c.job.Foe))
             {
                 var line = new StringBuilder("| " + row.Key.Label);
                 foreach (var talent in talents)
-                    foreach (var medicine in new[] { false, true })
-                        line.Append(" | ").Append(Cell(row.Single(c => c.job.Talent == talent && c.job.Medicine == medicine).tally, medicine));
+                    foreach (var column in Column.All)
+                        line.Append(" | ").Append(Cell(row.Single(c => c.job.Talent == talent && c.job.Medicine == column.Medicine
+                            && c.job.Difficulty == column.Difficulty).tally, column.Medicine));
                 text.AppendLine(line + " |");
             }
         }

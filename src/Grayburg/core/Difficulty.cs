@@ -8,7 +8,7 @@ namespace Grayburg.core;
 public sealed record Difficulty(string Name, float MonsterLife, float MonsterStrength, float Drain, string Summary)
 {
     public static readonly Difficulty Original = new(runRecord.Original, 1, 1, 1, "一切数值照旧");
-    public static readonly Difficulty Easy = new(runRecord.Easy, 0.6f, 0.6f, 0.5f, "怪物更弱，消耗更慢");
+    public static readonly Difficulty Easy = new(runRecord.Easy, 0.7f, 0.7f, 0.5f, "怪物更弱，消耗更慢");
 
     public static Difficulty Of(string name) => name == Easy.Name ? Easy : Original;
 

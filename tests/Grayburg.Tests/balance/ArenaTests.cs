@@ -29,8 +29,8 @@ public class ArenaTests
         Outcome outcome = default;
         Rehearsal.Run(() =>
         {
-            var arena = new Arena(Scales.Normal);
-            arena.Prepare(Checkpoint.All[checkpoint], talent);
+            var arena = new Arena();
+            arena.Prepare(Checkpoint.All[checkpoint], talent, Difficulty.Original);
             Dice.Script(DiceStream.Fights, new ScriptedDice(rolls));
             outcome = arena.Fight(new Opponent(ground, foe), medicine ? new MedicinePolicy() : null);
         });

@@ -23,7 +23,7 @@ public class DifficultyTests
     [Theory]
     // the difficulty, what the talent screen says of it, the zombie's life and strength on the fight screen, hunger after 40 s
     [InlineData(runRecord.Original, "一切数值照旧", "生命: 60\n力量: 10", 147f)]
-    [InlineData(runRecord.Easy, "怪物更弱，消耗更慢", "生命: 36\n力量: 6", 148.5f)]
+    [InlineData(runRecord.Easy, "怪物更弱，消耗更慢", "生命: 42\n力量: 7", 148.5f)]
     public void The_difficulty_chosen_before_the_talent_is_the_runs_and_scales_the_monsters_and_the_drains(
         string difficulty, string summary, string zombie, float hunger)
     {
