@@ -126,11 +126,13 @@ public sealed class TextRenderer : IDisposable
     /// <summary>
     /// Draws a text part inside a box given in window pixels. One line is centred vertically;
     /// wrapped text runs from the top, lines 1.35 × size apart, and lines that would leave the
-    /// box are not drawn (the first one always is).
+    /// box are not drawn (the first one always is); marked Middle, they stand in the box's middle.
     /// </summary>
     public void Draw(IFontStashRenderer batch, TextPart text, Color colour, float x, float y, float w, float h, float scale)
     {
         if (text.Value.Length == 0 || regular == null) return;
+        var inset = Math.Min(text.Inset * scale, w / 4);
+        (x, w) = (x + inset, w - 2 * inset);
         var px = PixelSize(text.Size, scale);
         var font = Font(text.Bold, px)!;
         var layout = LayoutOf(text, font, px, w);
@@ -143,6 +145,7 @@ public sealed class TextRenderer : IDisposable
         }
         var step = px * WrapLineHeight;
         var lineTop = y + (step - font.LineHeight) / 2;
+        if (text.Middle) lineTop += Math.Max(0, h - Math.Min(lines.Length, Math.Max(1, (int)((h + 1) / step))) * step) / 2;
         for (int i = 0; i < lines.Length; i++)
         {
             if (i > 0 && lineTop + font.LineHeight > y + h + 1) break;

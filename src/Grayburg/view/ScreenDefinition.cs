@@ -29,6 +29,8 @@ public sealed class TextDef
     public string Colour { get; set; } = "text";
     public TextAlign Align { get; set; } = TextAlign.Center;
     public bool Wrap { get; set; }
+    public bool Middle { get; set; }
+    public float Inset { get; set; }
 }
 
 public sealed class SliderDef

@@ -199,7 +199,7 @@ public sealed class ScreenLibrary
         if (d.Text is { } t)
             node.Text = new TextPart
             {
-                Value = t.Value, Bold = t.Bold, Size = t.Size, Align = t.Align, Wrap = t.Wrap,
+                Value = t.Value, Bold = t.Bold, Size = t.Size, Align = t.Align, Wrap = t.Wrap, Middle = t.Middle, Inset = t.Inset,
                 Colour = Colour(t.Colour, file, path),
             };
         if (d.Slider is { } s)

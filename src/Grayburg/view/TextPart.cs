@@ -12,4 +12,8 @@ public sealed class TextPart
     public TextAlign Align = TextAlign.Center;
     /// <summary>Wrapped text flows over several lines inside the node's rect, from its top.</summary>
     public bool Wrap;
+    /// <summary>Wrapped lines stand as a block in the middle of the rect's height (a hint's pill: one line or two).</summary>
+    public bool Middle;
+    /// <summary>Canvas units kept clear at the rect's left and right (text on a pill keeps off its border).</summary>
+    public float Inset;
 }
