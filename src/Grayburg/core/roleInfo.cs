@@ -14,7 +14,7 @@ public sealed partial class roleInfo : Component
     /// <summary>The serum the radio announced for pick-up in town: 0 none, 1 strength, 2 antibody, 3 agility.</summary>
     public static int serumSign { get => GameState.Current.serumSign; set => GameState.Current.serumSign = value; }
 
-    (string?, float, float, float, float, string?, int, int, int, string, bool, string) lastShown;
+    (string?, float, float, float, float, string?, int, int, int, string, bool, string, string) lastShown;
     bool anyShown;
 
     public const string NewDayHint = "新的一天开始了,物资准备的怎么样了呢？";
@@ -62,7 +62,8 @@ public sealed partial class roleInfo : Component
         var survivor = player.Current;
         // The texts are written only when what they show has changed: a second that changes nothing costs nothing.
         var shown = (survivor.Talent, survivor.Liliang, survivor.Hujia, survivor.Minjie, survivor.Yunqi, survivor.TalentDetail,
-            clock.Time, clock.Day, clock.BossDay, state.weather, state.Besieged(root), BodyText(Gauge.Value(state.lifeTransForm)));
+            clock.Time, clock.Day, clock.BossDay, state.weather, state.Besieged(root), BodyText(Gauge.Value(state.lifeTransForm)),
+            runRecord.Current.Difficulty);
         var nest = root.Find(MainPaths.NestEntry);
         if (clock.Day > 36 && !nest.ShownSelf)
         {
@@ -79,6 +80,7 @@ public sealed partial class roleInfo : Component
         root.Find(MainPaths.Info.Agility).SetText("敏捷: " + Num.Text(survivor.Minjie));
         root.Find(MainPaths.Info.Luck).SetText("运气: " + Num.Text(survivor.Yunqi) + "%");
         root.Find(MainPaths.Info.TalentText).SetText(survivor.TalentDetail ?? "");
+        root.Find(MainPaths.Info.Difficulty).SetText("难度：" + shown.Item13);
 
         root.Find(MainPaths.Info.Weather).SetText("当天气候：" + state.weather);
         root.Find(MainPaths.Info.Time).SetText("当前时间：" + Num.Text(clock.Time) + "点整");

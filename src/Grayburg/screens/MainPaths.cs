@@ -138,6 +138,7 @@ public static class MainPaths
         public const string Agility = Tab.BasicInfo + "/minjie";
         public const string Luck = Tab.BasicInfo + "/yunqi";
         public const string TalentText = Tab.BasicInfo + "/talent";
+        public const string Difficulty = Tab.BasicInfo + "/difficulty";
         public const string Weather = Tab.Advance + "/weather";
         public const string Time = Tab.Advance + "/time";
         public const string Day = Tab.Advance + "/day";

@@ -35,7 +35,11 @@ public class DifficultyTests
 
         using var game = Chosen(difficulty);
         Assert.Equal(difficulty, runRecord.Current.Difficulty);
-        game.RunFor(40);
+        game.Press("tab/roleInfo");
+        game.RunFor(1);
+        Assert.Equal("难度：" + difficulty, game.Text("dialog/roleInfoDialog/basicInfo/difficulty"));
+        game.Press("dialog/roleInfoDialog/close");
+        game.RunFor(39);
         Assert.Equal(hunger, game.Value("state/hunger/Slider"));
 
         game.Press("scene/home/door");
