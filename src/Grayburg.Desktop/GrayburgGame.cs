@@ -148,6 +148,7 @@ public sealed class GrayburgGame : Game
         base.Initialize();
         inputWatch = SdlEventWatch.Start(inputQueue);
         SetMinimumSize();
+        LetTheFocusClickThrough();
         if (settings.Fullscreen) SetFullscreen(true);
     }
 
@@ -194,6 +195,16 @@ public sealed class GrayburgGame : Game
     }
 
     double Now => wallClock.Elapsed.TotalSeconds;
+
+    /// <summary>
+    /// The click that gives the window its focus back is a click like any other: SDL would drop it
+    /// (its focus click-through is off unless asked for), leaving the menu unanswered.
+    /// </summary>
+    static void LetTheFocusClickThrough()
+    {
+        try { SdlNative.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1"); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { Log.Line($"无法让获得焦点的点击生效: {e.Message}"); }
+    }
 
     CanvasScaler WindowScaler()
     {
