@@ -3,12 +3,17 @@
 # unless DISPLAY is set) and plays it as a new player would, clicking where the screen definitions
 # put things: the menu (accept the privacy notice, new game), the five story pages, the first
 # talent card, the main screen (checked by the life gauge's red where the gauge panel lies), back
-# to the menu (the save files appear), continue (the main screen again), a fight on the map, the
+# to the menu (the save files appear), continue (the main screen again, whose status line's clock
+# must go on changing in the window's own pixels with the mouse left still), a fight on the map, the
 # town, five quick clicks on the music's "+", F11 there and back, closing the window, which must
 # save the game once more, and a second run that is paused by another window taking the focus,
-# made smaller than the minimum (it grows back) and ended by SIGTERM, which must save too. Every click is a press and release
-# with no hold. Artifacts (screenshots, game logs) go to artifacts/window-test/.
-# Needs: dotnet, Xvfb, xdotool, x11-utils (xprop), x11-apps (xwd), imagemagick, python3, libX11.
+# made smaller than the minimum (it grows back) and ended by SIGTERM, which must save too; then,
+# where openbox is installed and the display is the test's own, a third run under that window
+# manager, where the one click that gives the window its focus back must continue the game. Every
+# click but that one is a press and release with no hold. Neither run may log a changed frame that
+# waited over a second for its draw. Artifacts (screenshots, game logs) go to artifacts/window-test/.
+# Needs: dotnet, Xvfb, xdotool, x11-utils (xprop, xwininfo), x11-apps (xwd), imagemagick, python3, libX11;
+# openbox for the third run (skipped, and said so, without it).
 # Usage (from anywhere): tools/window-test.sh        Exit status 0 = passed.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -28,7 +33,7 @@ fail() {
   exit 1
 }
 
-for tool in dotnet xdotool xprop xwd xlogo convert python3 timeout; do
+for tool in dotnet xdotool xprop xwininfo xwd xlogo convert python3 timeout; do
   command -v "$tool" >/dev/null || fail "missing tool: $tool"
 done
 IM=convert
@@ -37,6 +42,7 @@ IM=convert
 XVFB_PID=""
 GAME_PID=""
 OTHER_PID=""
+WM_PID=""
 TMP=$(mktemp -d)
 cleanup() {
   local rc=$?
@@ -46,6 +52,7 @@ cleanup() {
     kill -KILL "$GAME_PID" 2>/dev/null || true
   fi
   if [[ -n $OTHER_PID ]]; then kill -TERM "$OTHER_PID" 2>/dev/null || true; fi
+  if [[ -n $WM_PID ]]; then kill -TERM "$WM_PID" 2>/dev/null || true; fi
   if [[ -f $TMP/data/grayburg/grayburg.log ]]; then cp "$TMP/data/grayburg/grayburg.log" "$ART/grayburg.log" || true; fi
   if [[ -n $XVFB_PID ]]; then kill -TERM "$XVFB_PID" 2>/dev/null || true; wait "$XVFB_PID" 2>/dev/null || true; fi
   rm -rf "$TMP"
@@ -155,6 +162,7 @@ for name, key in (("info", "MONSTER_INFO"), ("attack", "MONSTER_ATTACK")):
 out("INFO_CLOSE", by_path(main, "guaiwuMsg/close"))
 out("PAUSE_RESUME", by_path(main, "pause/panel/resume"))
 out("HUNGER", by_path(main, "state/hunger/Slider"))
+out("STATUS", by_path(main, "status"))
 out("INTO_TOWN", by_path(main, "scene/map/Scroll View/Viewport/Content/chengshi/go"))
 out("TOWN_BACK", by_path(main, "scene/outDoors/back"))
 out("MAP_HOME", by_path(main, "scene/map/home"))
@@ -218,7 +226,9 @@ start_game() { # start_game RUN: the game, its window found, its first frame sho
   grep -q '第一帧已显示' "$GAME_ERR" || fail "no first frame within 30 s"
   sleep 0.5
 
-  eval "$(xdotool getwindowgeometry --shell "$WID")"
+  # (xwininfo's absolute position: under a window manager's frame xdotool's is off by the frame)
+  read -r X Y WIDTH HEIGHT <<<"$(xwininfo -id "$WID" | awk '/Absolute upper-left X/ {x = $NF} /Absolute upper-left Y/ {y = $NF}
+    /^ *Width:/ {w = $NF} /^ *Height:/ {h = $NF} END {print x, y, w, h}')"
   say "window geometry: ${WIDTH}x${HEIGHT} at ${X},${Y}"
 }
 start_game 1
@@ -238,6 +248,17 @@ l, t = round(ox + x * s), round(oy + y * s); r, b = round(ox + (x + rw) * s), ro
 print(f'{max(1, r - l)}x{max(1, b - t)}+{l}+{t}')" "$CANVAS_W" "$CANVAS_H" "$WIDTH" "$HEIGHT" 0 0 "$2" "$3" "$4" "$5")
   "$IM" "$ART/$1" -crop "$g" +repage -fuzz 6% -fill black +opaque "$6" -fill white -opaque "$6" -format '%[fx:mean]' info:
 }
+
+# crop NAME BOX OUT: a canvas rect of a screenshot, as its own picture in the scratch folder
+crop() {
+  local x y w h
+  IFS=, read -r x y w h <<<"$2"
+  "$IM" "$ART/$1" -crop "$(python3 -c "
+cw, ch, w, h = 720, 1280, $WIDTH, $HEIGHT
+s = min(w / cw, h / ch); ox = (w - cw * s) / 2; oy = (h - ch * s) / 2
+print(f'{round($w * s)}x{round($h * s)}+{round(ox + $x * s)}+{round(oy + $y * s)}')")" +repage "$TMP/$3"
+}
+same_pixels() { [[ $("$IM" "$TMP/$1" -format '%#' info:) == $("$IM" "$TMP/$2" -format '%#' info:) ]]; }
 
 # screen_point BOX: the screen position of the middle of a canvas rect
 screen_point() {
@@ -325,6 +346,17 @@ press continue "$CONTINUE"
 wait_for 3
 shot 6-continued.png
 on_main_screen 6-continued.png
+
+# The window follows the game with no input: the mouse left where the continue was clicked, the
+# status line's clock (an hour every 40 s of play, four seconds here) has moved on in the window's
+# own pixels six seconds later.
+crop 6-continued.png "$STATUS" status-a.png
+wait_for 6
+shot 6b-still-mouse.png
+crop 6b-still-mouse.png "$STATUS" status-b.png
+same_pixels status-a.png status-b.png \
+  && fail "the status line's clock stood still in the window for six seconds of play with the mouse still (6-continued.png, 6b-still-mouse.png)"
+say "6b-still-mouse.png: the status line's clock moved on with the mouse still"
 
 # 8. Out on the map a monster comes within two minutes of play; its information, then a fight
 # against it (a firefighter beats a 丧尸 in seven blows, taking at most seventy), won.
@@ -450,19 +482,12 @@ xdotool key Escape
 wait_for 0.5
 shot 20-paused.png
 button_shown 20-paused.png "$PAUSE_RESUME" "the pause menu's 继续" "Esc did not open the pause menu"
-IFS=, read -r hx hy hw hh <<<"$HUNGER"
-crop_hunger() { "$IM" "$ART/$1" -crop "$(python3 -c "
-cw, ch, w, h = 720, 1280, $WIDTH, $HEIGHT
-s = min(w / cw, h / ch); ox = (w - cw * s) / 2; oy = (h - ch * s) / 2
-print(f'{round($hw * s)}x{round($hh * s)}+{round(ox + $hx * s)}+{round(oy + $hy * s)}')")" +repage "$TMP/$2"; }
-crop_hunger 20-paused.png hunger-a.png
+crop 20-paused.png "$HUNGER" hunger-a.png
 wait_for 12
 shot 21-still-paused.png
-crop_hunger 21-still-paused.png hunger-b.png
-a=$("$IM" "$TMP/hunger-a.png" -format '%#' info:)
-b=$("$IM" "$TMP/hunger-b.png" -format '%#' info:)
-say "21-still-paused.png: the hunger bar $([[ $a == "$b" ]] && echo "is as it was" || echo "changed") after twelve seconds of pause"
-[[ $a == "$b" ]] || fail "the hunger bar moved while the pause menu was open"
+crop 21-still-paused.png "$HUNGER" hunger-b.png
+same_pixels hunger-a.png hunger-b.png || fail "the hunger bar moved while the pause menu was open"
+say "21-still-paused.png: the hunger bar is as it was after twelve seconds of pause"
 xdotool key Escape
 wait_for 0.5
 shot 22-resumed.png
@@ -520,15 +545,18 @@ python3 -c "import sys; sys.exit(0 if float('$red') > 0.2 else 1)" || fail "the 
 # Another window taking the focus pauses the game, and the window says so: the canvas dimmed, the
 # life gauge's red gone dark, 已暂停 in the text colour in the middle. Focus back, play goes on.
 TEXT_COLOUR='#e8e0d0'
-xlogo -geometry 120x120+0+0 >/dev/null 2>&1 &
-OTHER_PID=$!
-OTHER=""
-for _ in $(seq 1 50); do
-  OTHER=$(timeout 5 xdotool search --onlyvisible --class xlogo 2>/dev/null | head -n 1) || true # (it sets no pid)
-  [[ -n $OTHER ]] && break
-  sleep 0.1
-done
-[[ -n $OTHER ]] || fail "no other window to take the focus"
+other_window() { # other_window: xlogo beside the game's window, its id in OTHER
+  xlogo -geometry 120x120+1100+850 >/dev/null 2>&1 &
+  OTHER_PID=$!
+  OTHER=""
+  for _ in $(seq 1 50); do
+    OTHER=$(timeout 5 xdotool search --onlyvisible --class xlogo 2>/dev/null | head -n 1) || true # (it sets no pid)
+    [[ -n $OTHER ]] && break
+    sleep 0.1
+  done
+  [[ -n $OTHER ]] || fail "no other window to take the focus"
+}
+other_window
 xdotool windowfocus "$WID"
 wait_for 0.5
 xdotool windowfocus "$OTHER"
@@ -570,5 +598,55 @@ grep -q '收到信号 SIGTERM' "$GAME_ERR" || fail "the game's log does not say 
 saved
 kill -TERM "$OTHER_PID" 2>/dev/null || true
 OTHER_PID=""
+
+# 13. Under a window manager: another window takes the focus, and one click on the menu's 继续游戏,
+# held as a hand holds it, both gives the game its focus back and continues the game (SDL drops
+# the click that focuses a window unless told otherwise, and a window manager may tell of the
+# focus after the press).
+if [[ -z $XVFB_PID ]]; then
+  say "skipped the focus click under a window manager: the display is not the test's own"
+elif ! command -v openbox >/dev/null; then
+  say "skipped the focus click under a window manager: no openbox"
+else
+  openbox >"$ART/openbox.log" 2>&1 &
+  WM_PID=$!
+  sleep 1
+  kill -0 "$WM_PID" 2>/dev/null || fail "openbox did not start (see $ART/openbox.log)"
+  start_game 3
+  press accept "$ACCEPT"
+  wait_for 0.5
+  other_window
+  xdotool mousemove 1160 910 click 1 # (openbox focuses a window clicked, as it does a new one)
+  wait_for 1
+  grep -q '窗口失去焦点，暂停' "$GAME_ERR" || fail "the other window did not take the game's focus under openbox"
+  read -r px py <<<"$(screen_point "$CONTINUE")"
+  say "pressing continue at screen $px,$py, held 0.1 s, to give the window its focus back"
+  xdotool mousemove "$px" "$py"
+  sleep 0.2
+  xdotool mousedown 1
+  sleep 0.1
+  xdotool mouseup 1
+  wait_for 3
+  grep -q '窗口重新获得焦点，继续' "$GAME_ERR" || fail "the click did not give the game its focus back under openbox"
+  shot 19-focus-click.png
+  red=$(fraction 19-focus-click.png "$GX" "$GY" "$GW" "$GH" "$LIFE_RED")
+  say "19-focus-click.png: life red covers $red of the life gauge"
+  python3 -c "import sys; sys.exit(0 if float('$red') > 0.2 else 1)" \
+    || fail "the click that gave the window its focus back did not continue the game (life red share $red)"
+  kill -TERM "$GAME_PID"
+  for _ in $(seq 1 30); do kill -0 "$GAME_PID" 2>/dev/null || break; sleep 0.1; done
+  kill -0 "$GAME_PID" 2>/dev/null && fail "the game did not end within 3 s of SIGTERM under openbox"
+  GAME_PID=""
+  kill -TERM "$OTHER_PID" "$WM_PID" 2>/dev/null || true
+  OTHER_PID=""
+  WM_PID=""
+fi
+
+# In neither run did a changed frame wait over a second for its draw while the game ran on; the
+# loop's own stalls (a loaded machine) are only told.
+for log in "$ART"/game*.stderr; do
+  if grep -q '画面已变化' "$log"; then fail "a changed frame waited over a second for its draw: $(grep '画面已变化' "$log" | head -n 1) (see $log)"; fi
+  grep '游戏循环' "$log" | sed "s|^|window-test: $(basename "$log"): |" || true
+done
 
 say "PASSED; artifacts in $ART"

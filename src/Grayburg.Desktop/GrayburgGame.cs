@@ -11,10 +11,11 @@ namespace Grayburg.Desktop;
 /// <summary>
 /// The window. Each update: a quit signal ends it (saving, as a closed window does), the input
 /// queued since the last update is replayed, then exactly one engine frame (the engine's clock is
-/// the game's clock), then quit if the game asked; then the frame's drawing is gathered, and a
-/// frame that would draw the same as the last is not drawn at all (the window keeps showing it).
-/// Each draw: the gathered tree, letterboxed into the window, under the pause veil while paused
-/// by focus.
+/// the game's clock), then quit if the game asked; then the frame's drawing is gathered. A pass of
+/// the loop (one update or several, catching up) ends in a draw only when <see cref="DrawGate"/>
+/// says so: a frame that would draw the same as the last one drawn is not drawn at all (the window
+/// keeps showing it). Each draw: the gathered tree, letterboxed into the window, under the pause
+/// veil while paused by focus.
 /// </summary>
 public sealed class GrayburgGame : Game
 {
@@ -33,7 +34,8 @@ public sealed class GrayburgGame : Game
     readonly Action<DesktopKey> hostKey;
     SdlEventWatch? inputWatch;
     readonly BenchRecorder? bench;
-    readonly Stopwatch settingsClock = Stopwatch.StartNew();
+    // The host's own wall clock: settings writes, the draw gate.
+    readonly Stopwatch wallClock = Stopwatch.StartNew();
     readonly DateTime processStart;
 
     readonly PlayerSettings store;
@@ -54,11 +56,9 @@ public sealed class GrayburgGame : Game
     int frameRate = 60;
     bool wasPaused, firstPresented, fightStarted, screenshotTaken, screenshotWanted, settingsDirty;
     string? pendingPlayerShot;
-    double settingsChangedAt, firstFrameMs, pausedDrawnAt;
-    bool pausedRedrawWanted, redrawWanted, drawnUnderVeil, sceneJustBuilt, hourSet;
-    double lastDrawnAt;
-    /// <summary>An unchanged window is still drawn this often, in case something uncovered it unnoticed.</summary>
-    const double RefreshSeconds = 1;
+    double settingsChangedAt, firstFrameMs;
+    bool drawnUnderVeil, sceneJustBuilt, hourSet;
+    readonly DrawGate drawGate = new(Log.Line);
     static readonly TimeSpan PausedSleep = TimeSpan.FromMilliseconds(50);
     long updateTicks;
     readonly SoakPlayer? soak;
@@ -148,6 +148,7 @@ public sealed class GrayburgGame : Game
         base.Initialize();
         inputWatch = SdlEventWatch.Start(inputQueue);
         SetMinimumSize();
+        LetTheFocusClickThrough();
         if (settings.Fullscreen) SetFullscreen(true);
     }
 
@@ -193,6 +194,18 @@ public sealed class GrayburgGame : Game
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { Log.Line($"无法设置窗口的最小尺寸: {e.Message}"); }
     }
 
+    double Now => wallClock.Elapsed.TotalSeconds;
+
+    /// <summary>
+    /// The click that gives the window its focus back is a click like any other: SDL would drop it
+    /// (its focus click-through is off unless asked for), leaving the menu unanswered.
+    /// </summary>
+    static void LetTheFocusClickThrough()
+    {
+        try { SdlNative.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1"); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { Log.Line($"无法让获得焦点的点击生效: {e.Message}"); }
+    }
+
     CanvasScaler WindowScaler()
     {
         var pp = GraphicsDevice.PresentationParameters;
@@ -202,6 +215,7 @@ public sealed class GrayburgGame : Game
     protected override void Update(GameTime gameTime)
     {
         switchWatch?.FrameStarts();
+        drawGate.UpdateStarts(Now);
         var started = Stopwatch.GetTimestamp();
         if (QuitSignal() != null)
         {
@@ -210,7 +224,7 @@ public sealed class GrayburgGame : Game
             return;
         }
         pause.OnMinimised(WindowState.IsMinimised(Window));
-        var running = pause.ShouldRun || bench != null;
+        var running = Running;
         // Paused by focus or minimised, the loop wakes only a few times a second (the framework
         // sleeps this long between updates while the window is not active).
         InactiveSleepTime = running ? TimeSpan.Zero : PausedSleep;
@@ -218,7 +232,6 @@ public sealed class GrayburgGame : Game
         input.Replay(frameInput, WindowScaler(), engine, hostKey, toGame: running);
         if (!running)
         {
-            if (KeepPausedDrawingCheap()) renderer.Gather(WindowScaler(), engine);
             wasPaused = true;
             SaveSettingsIfDirty(force: false);
             base.Update(gameTime);
@@ -244,13 +257,14 @@ public sealed class GrayburgGame : Game
         if (options.ScreenshotPath != null && !screenshotTaken && now >= options.ScreenshotAfter) screenshotWanted = true;
         if (options.QuitAfter is double quit && now >= quit && (options.ScreenshotPath == null || screenshotTaken)) Exit();
         SaveSettingsIfDirty(force: false);
-        GatherOrSkipDraw();
+        GatherFrame();
         base.Update(gameTime);
         updateTicks = Stopwatch.GetTimestamp() - started;
         RecordBenchFrame();
     }
 
     bool VeilShown => pause.ShowsPause && bench == null;
+    bool Running => pause.ShouldRun || bench != null;
 
     /// <summary>
     /// The --bench-frames run: each update closes the frame before it. Steady play only: the glyph
@@ -268,13 +282,11 @@ public sealed class GrayburgGame : Game
     }
 
     /// <summary>
-    /// Gathers this frame's drawing; when it is the same as the last frame's, nothing is drawn and
-    /// the window keeps what it shows (a software rasteriser would otherwise fill the whole window
-    /// again every frame). Drawn all the same: after the glyph atlases were dropped, when the
-    /// window was uncovered or resized, for a screenshot, once a second, and every frame in a
-    /// timing run. Glyphs are warmed here, between frames, whether or not one is drawn.
+    /// Gathers this frame's drawing and tells the draw gate whether it differs from the frame last
+    /// drawn (a software rasteriser would otherwise fill the whole window again every frame).
+    /// Glyphs are warmed here, between frames, whether or not one is drawn.
     /// </summary>
-    void GatherOrSkipDraw()
+    void GatherFrame()
     {
         if (sceneJustBuilt && !ForceDrawEveryFrame)
         {
@@ -282,8 +294,7 @@ public sealed class GrayburgGame : Game
             // frame, so that neither frame of the switch is over budget. The window still shows
             // the last frame of the scene before, the black of its fade.
             sceneJustBuilt = false;
-            redrawWanted = true;
-            SuppressDraw();
+            drawGate.Hold();
             return;
         }
         if (text.AtlasCount > 4)
@@ -292,7 +303,7 @@ public sealed class GrayburgGame : Game
             text.ResetAtlases();
             warmer.Forget();
             warmDelay = 1;
-            redrawWanted = true;
+            drawGate.Request();
         }
         var scaler = WindowScaler();
         if (firstPresented && scaler.Scale != warmedScale && warmDelay < 0) warmDelay = 30;
@@ -307,33 +318,24 @@ public sealed class GrayburgGame : Game
         if (firstPresented && warmDelay < 0) glyphsAhead.Step(warmer, engine.Screens, engine.Scene, scaler.Scale);
         if (warmer.Busy) warmer.Step(text);
 
-        var changed = renderer.Gather(scaler, engine);
-        var now = settingsClock.Elapsed.TotalSeconds;
-        if (inputWatch?.TakeUncovered() == true || drawnUnderVeil != VeilShown) redrawWanted = true;
-        if (changed || redrawWanted || ForceDrawEveryFrame || screenshotWanted || pendingPlayerShot != null || now - lastDrawnAt >= RefreshSeconds)
-        {
-            redrawWanted = false;
-            lastDrawnAt = now;
-        }
-        else SuppressDraw();
+        drawGate.Gathered(renderer.Gather(scaler, engine), Now);
     }
 
     /// <summary>
-    /// While paused the picture stands still: it is drawn when the pause begins, after a resize, and
-    /// a few times a second for a window uncovered meanwhile; every other draw is skipped.
+    /// The one place that decides whether this pass of the loop draws, after all its updates. Drawn
+    /// all the same when nothing changed: when SDL said the window was shown, uncovered, resized or
+    /// restored, after a glyph atlas reset, when the pause veil comes or goes, for a screenshot,
+    /// once a second (every five seconds while paused), and every frame in a timing run; never
+    /// while minimised. While paused the picture stands still, so it is gathered only when drawn.
     /// </summary>
-    /// <returns>Whether this frame is drawn (and so has to be gathered).</returns>
-    bool KeepPausedDrawingCheap()
+    protected override bool BeginDraw()
     {
-        var now = settingsClock.Elapsed.TotalSeconds;
-        if (!wasPaused || pausedRedrawWanted || now - pausedDrawnAt >= 0.25)
-        {
-            pausedDrawnAt = now;
-            pausedRedrawWanted = false;
-            return true;
-        }
-        SuppressDraw();
-        return false;
+        if (!pause.ShouldDraw && bench == null) return false;
+        if (inputWatch?.TakeUncovered() == true) drawGate.Request();
+        var must = ForceDrawEveryFrame || screenshotWanted || pendingPlayerShot != null || drawnUnderVeil != VeilShown;
+        if (!drawGate.ShouldDraw(Now, must, paused: !Running)) return false;
+        if (!Running) renderer.Gather(WindowScaler(), engine);
+        return base.BeginDraw();
     }
 
     /// <summary>The --press flags: a button pressed by path once its time of play has come.</summary>
@@ -445,7 +447,7 @@ public sealed class GrayburgGame : Game
 
     void OnResized()
     {
-        pausedRedrawWanted = true;
+        drawGate.Request();
         if (fullscreen) return;
         var b = Window.ClientBounds;
         if (b.Width < DesktopSettings.MinWindowWidth || b.Height < DesktopSettings.MinWindowHeight)
@@ -461,14 +463,14 @@ public sealed class GrayburgGame : Game
         if (settings.WindowWidth == b.Width && settings.WindowHeight == b.Height) return;
         store.Remember(settings with { WindowWidth = b.Width, WindowHeight = b.Height });
         settingsDirty = true;
-        settingsChangedAt = settingsClock.Elapsed.TotalSeconds;
+        settingsChangedAt = Now;
     }
 
     /// <summary>A resize is written a second after the last one (or on exit), not at every step of a drag.</summary>
     void SaveSettingsIfDirty(bool force)
     {
         if (!settingsDirty) return;
-        if (!force && settingsClock.Elapsed.TotalSeconds - settingsChangedAt < 1) return;
+        if (!force && Now - settingsChangedAt < 1) return;
         settingsDirty = false;
         store.Save();
     }
@@ -482,11 +484,6 @@ public sealed class GrayburgGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        if (!pause.ShouldDraw && bench == null)
-        {
-            base.Draw(gameTime);
-            return;
-        }
         var started = Stopwatch.GetTimestamp();
         if (screenshotWanted)
         {
@@ -502,6 +499,7 @@ public sealed class GrayburgGame : Game
 
         GraphicsDevice.Clear(Color.Black);
         renderer.Submit(batch);
+        drawGate.Drawn(Now);
         drawnUnderVeil = VeilShown;
         if (drawnUnderVeil) pauseVeil.Draw(batch, WindowScaler(), text);
         var drawTicks = Stopwatch.GetTimestamp() - started;

@@ -8,17 +8,26 @@ namespace Grayburg.Desktop;
 /// click. The left button drives the pointer on the logical canvas; a press outside the canvas
 /// (on the black bars) is ignored, and a press that began inside is always released, wherever the
 /// mouse is then, so no button stays held. A right click backs out, as Escape does; Escape and
-/// Enter go to the game, F11 and F12 to the host.
+/// Enter go to the game, F11 and F12 to the host. The click that gives the window its focus back
+/// is a click: a left press made while paused is held, and handed to the game when play goes on
+/// before its release (a window manager's focus event may come after the press it answers).
 /// </summary>
 public sealed class InputBridge
 {
-    Vec2 at;
-    bool known, inside, wasInside, downForwarded;
+    Vec2 at, heldAt;
+    bool known, inside, wasInside, downForwarded, pressHeld;
 
     /// <param name="toGame">False while the game is paused by focus: only the host's keys act, the mouse is only followed.</param>
     public void Replay(IReadOnlyList<InputEvent> events, CanvasScaler scaler, Engine engine, Action<DesktopKey> hostKey, bool toGame = true)
     {
         var pointer = engine.Pointer;
+        if (toGame && pressHeld)
+        {
+            // Play goes on before the held press was released: it is the click's press.
+            pressHeld = false;
+            pointer.Move(heldAt);
+            Press(pointer, heldAt);
+        }
         // By index: an interface's enumerator would be boxed every frame.
         for (int i = 0; i < events.Count; i++)
         {
@@ -31,19 +40,21 @@ public sealed class InputBridge
                     break;
                 case InputKind.ButtonDown:
                     Follow(e, scaler);
-                    if (!toGame) break;
-                    Hover(pointer);
-                    // (a press whose release never came, lost to another window, is simply replaced)
-                    if (e.Button == InputEvent.LeftButton && inside)
+                    if (!toGame)
                     {
-                        pointer.Down(at);
-                        downForwarded = true;
+                        if (e.Button == InputEvent.LeftButton && inside) (pressHeld, heldAt) = (true, at);
+                        break;
                     }
+                    Hover(pointer);
+                    if (e.Button == InputEvent.LeftButton && inside) Press(pointer, at);
                     else if (e.Button == InputEvent.RightButton) engine.Key(GameKey.Escape);
                     break;
                 case InputKind.ButtonUp:
                     Follow(e, scaler);
-                    if (e.Button != InputEvent.LeftButton || !downForwarded) break;
+                    if (e.Button != InputEvent.LeftButton) break;
+                    // Released while still paused: the held press was no click.
+                    if (!toGame) pressHeld = false;
+                    if (!downForwarded) break;
                     // Released during a pause: no click, and no drag left running after it.
                     if (toGame) pointer.Up(at);
                     else pointer.Cancel();
@@ -60,6 +71,13 @@ public sealed class InputBridge
         }
         // Hover follows a still mouse too (the tree may change under it).
         if (toGame && known) Hover(pointer);
+    }
+
+    /// <summary>A left press on the canvas (a press whose release never came, lost to another window, is simply replaced).</summary>
+    void Press(Pointer pointer, Vec2 where)
+    {
+        pointer.Down(where);
+        downForwarded = true;
     }
 
     void Follow(InputEvent e, CanvasScaler scaler)

@@ -29,7 +29,7 @@ public static class Program
         catch (Exception) { processStart = DateTime.Now; }
 
         var saves = new SaveFolder(SaveFolder.DefaultDirectory());
-        FileLog.Start(Path.Combine(saves.Directory, "grayburg.log"));
+        FileLog.Start(Path.Combine(saves.Directory, "grayburg.log"), processStart);
         Log.Line($"灰堡 启动 {DateTime.Now:yyyy-MM-dd HH:mm:ss}，存档目录 {saves.Directory}");
 
         var options = LaunchOptions.Parse(args);

@@ -27,6 +27,11 @@ internal static class SdlNative
     [DllImport(Library, EntryPoint = "SDL_GetWindowFlags")]
     public static extern uint GetWindowFlags(IntPtr window);
 
+    /// <summary>Sets a hint at normal priority: the same variable in the environment still wins.</summary>
+    [DllImport(Library, EntryPoint = "SDL_SetHint")]
+    [return: MarshalAs(UnmanagedType.I1)]
+    public static extern bool SetHint(string name, string value);
+
     [DllImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static extern void SetWindowMinimumSize(IntPtr window, int width, int height);
 

@@ -113,6 +113,35 @@ public class InputReplayTests
         Assert.Equal(["tock0"], probeComponent.Calls);
     }
 
+    /// <summary>
+    /// Frames separated by '|', each 'P' (paused by focus) or 'R' (in play) and then its events on
+    /// button a: 'd' a press, 'u' a release, 'o' a press out on the bar.
+    /// </summary>
+    [Theory]
+    [InlineData("Pd|Ru", "tick0")]    // the click that gives the focus back: its press came while paused
+    [InlineData("Pd|R|R|Ru", "tick0")] // play went on with the button still down
+    [InlineData("Pd|Pu|R", "")]       // released before the focus came back: no click
+    [InlineData("Pdu|R|Ru", "")]
+    [InlineData("Po|Ru", "")]         // a press on the bars is nothing, paused or not
+    [InlineData("Pd|Pd|Ru", "tick0")] // one press held, not two
+    public void The_click_that_focuses_the_window_is_a_click(string frames, string calls)
+    {
+        foreach (var frame in frames.Split('|'))
+        {
+            var events = new List<InputEvent>();
+            foreach (var e in frame[1..])
+                events.AddRange(e switch
+                {
+                    'd' => [InputEvent.Move(Bar + 50, 50), InputEvent.Down(Bar + 50, 50)],
+                    'u' => [InputEvent.Up(Bar + 50, 50)],
+                    _ => [InputEvent.Move(Bar / 2, 50), InputEvent.Down(Bar / 2, 50)],
+                });
+            Frame(frame[0] == 'R', [.. events]);
+        }
+        Assert.Equal(calls, string.Join(" ", probeComponent.Calls));
+        Assert.False(engine.Pointer.IsDown);
+    }
+
     [Fact]
     public void The_queue_hands_over_in_order_and_drops_the_oldest_past_its_limit()
     {
