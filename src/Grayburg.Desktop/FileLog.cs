@@ -6,7 +6,7 @@ namespace Grayburg.Desktop;
 public static class FileLog
 {
     static readonly object gate = new();
-    static StreamWriter? file;
+    static LogFileWriter? file;
 
     public static string? FilePath { get; private set; }
 
@@ -21,7 +21,7 @@ public static class FileLog
             var dir = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             KeepPrevious(path);
-            file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), new System.Text.UTF8Encoding(false)) { AutoFlush = true };
+            file = LogFileWriter.Create(path);
             FilePath = path;
         }
         catch (Exception e)
@@ -60,6 +60,9 @@ public static class FileLog
             catch (Exception) { }
         }
     }
+
+    /// <summary>Standard error only: a second copy of the game leaves the first one's log alone.</summary>
+    public static void StartWithoutFile() => Log.Sink = Write;
 
     public static void Stop()
     {
