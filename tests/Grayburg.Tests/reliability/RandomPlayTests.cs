@@ -41,6 +41,23 @@ public class RandomPlayTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_round_trip_taken_past_24_o_clock_compares_the_next_day_the_continue_rolls_over_to()
+    {
+        var player = new RandomPlayer(3, strong: true);
+        try
+        {
+            player.Do("wait 1");
+            Grayburg.core.roleInfo.roleInfoDetails[0].Time = 25; // a trip paid at 23 o'clock, the next tick not yet come
+            player.Do("round trip");
+            Assert.Equal(1, Grayburg.core.roleInfo.roleInfoDetails[0].Time);
+        }
+        finally
+        {
+            player.Dispose();
+        }
+    }
+
+    [Fact]
     public void A_recorded_run_replays_to_the_same_game()
     {
         static string[] Game() => Grayburg.core.SaveFiles.All.Select(p => p.Write()).ToArray();

@@ -24,10 +24,7 @@ public class DiskFaultTests
     public void A_save_the_disk_refuses_keeps_the_player_in_the_game_and_the_save_before_whole(string what, Func<Exception> fault, string told)
     {
         using var h = GameHarness.MainScreen();
-        BackToMenu(h);
-        Continue(h);
-        var before = SaveFiles.All.Select(p => Text(h, p.File)).ToArray();
-        Grayburg.inventory.Backpack.Add(new goodsItem { ItemName = "金属", ItemType = Material }, 2);
+        var before = SavedThenChanged(h);
 
         save.Disk = new RefusingDisk(new FolderDisk(h.Saves), (op, f) => op == RefusingDisk.Writing && f.StartsWith("player.json"), fault);
         BackToMenu(h);
@@ -49,10 +46,7 @@ public class DiskFaultTests
     public void Quitting_on_a_full_disk_ends_cleanly_with_the_save_before_whole_and_nothing_half_written_left()
     {
         using var h = GameHarness.MainScreen();
-        BackToMenu(h);
-        Continue(h);
-        var before = SaveFiles.All.Select(p => Text(h, p.File)).ToArray();
-        Grayburg.inventory.Backpack.Add(new goodsItem { ItemName = "金属", ItemType = Material }, 2);
+        var before = SavedThenChanged(h);
         save.Disk = new FullDisk(new FolderDisk(h.Saves));
 
         Grayburg.GameBoot.OnWindowClosing(h.Engine); // the window's close, as a quit saves

@@ -84,10 +84,7 @@ public class SaveFaultTests
     public void A_save_with_a_folder_in_the_way_that_cannot_be_moved_is_refused_whole_and_the_game_before_still_continues()
     {
         using var h = GameHarness.MainScreen();
-        BackToMenu(h);
-        Continue(h);
-        var before = SaveFiles.All.Select(p => Text(h, p.File)).ToArray();
-        Grayburg.inventory.Backpack.Add(new goodsItem { ItemName = "金属", ItemType = Material }, 2);
+        var before = SavedThenChanged(h);
         save.Disk = new RefusingDisk(new FolderDisk(h.Saves), (op, f) => op == RefusingDisk.MakingRoom && f == "hecheng.json.bak",
             () => new UnauthorizedAccessException("Permission denied"));
 

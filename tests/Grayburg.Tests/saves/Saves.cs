@@ -88,6 +88,16 @@ static class Saves
         h.RunFor(6.5);
     }
 
+    /// <summary>A game saved and continued, then changed (two metal in the backpack): the set on disk, as it was saved.</summary>
+    public static string?[] SavedThenChanged(GameHarness h)
+    {
+        BackToMenu(h);
+        Continue(h);
+        var saved = SaveFiles.All.Select(p => Text(h, p.File)).ToArray();
+        Grayburg.inventory.Backpack.Add(new Grayburg.inventory.goods.goodsItem { ItemName = "金属", ItemType = Grayburg.inventory.goods.Material }, 2);
+        return saved;
+    }
+
     /// <summary>The hints showing now.</summary>
     public static string[] Hints(GameHarness h) =>
         h.Node("hint").Children.Where(c => !c.IsDestroyed).Select(c => c.GetText()).ToArray();
