@@ -4,9 +4,9 @@ using Xunit.Abstractions;
 namespace Grayburg.Tests.reliability;
 
 /// <summary>
-/// Random play on fixed seeds, a short budget in every test run. A long run, 50 game days on each
-/// of 20 seeds (see docs/reliability.md):
-/// GRAYBURG_RANDOM_DAYS=50 GRAYBURG_RANDOM_SEEDS=20 dotnet test -c Release --filter RandomPlayTests
+/// Random play on fixed seeds, a short budget in every test run. The long run, 100 game days on
+/// each of 20 seeds (see docs/reliability.md):
+/// GRAYBURG_RANDOM_DAYS=100 GRAYBURG_RANDOM_SEEDS=20 dotnet test -c Release --filter RandomPlayTests
 /// </summary>
 public class RandomPlayTests(ITestOutputHelper output)
 {
