@@ -32,9 +32,13 @@ public sealed record DesktopSettings
     /// back on its own (volumes are clamped to 0..1, window sides to a sane range); what was wrong
     /// is reported in <paramref name="problem"/> as one line, null if nothing was.
     /// </summary>
-    public static DesktopSettings Parse(string? json, out string? problem)
+    public static DesktopSettings Parse(string? json, out string? problem) => Parse(json, out problem, out _);
+
+    /// <param name="whole">Whether the text as a whole could not be read (not JSON, not an object).</param>
+    public static DesktopSettings Parse(string? json, out string? problem, out bool whole)
     {
         problem = null;
+        whole = false;
         var defaults = new DesktopSettings();
         if (string.IsNullOrWhiteSpace(json)) return defaults;
         JsonDocument doc;
@@ -45,6 +49,7 @@ public sealed record DesktopSettings
         catch (JsonException e)
         {
             problem = $"设置文件无法读取，使用默认值: {e.Message}";
+            whole = true;
             return defaults;
         }
         using (doc)
@@ -52,6 +57,7 @@ public sealed record DesktopSettings
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 problem = "设置文件不是一个对象，使用默认值";
+                whole = true;
                 return defaults;
             }
             var bad = new List<string>();
@@ -160,44 +166,48 @@ public static class DesktopSettingsFile
         Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
         Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), OperatingSystem.IsLinux());
 
-    /// <summary>The settings, or the defaults with one log line if the file is unreadable.</summary>
+    /// <summary>What the player is told at the menu when the settings file could not be used at all.</summary>
+    public const string Unreadable = "设置文件无法读取，已改用默认设置。";
+
+    /// <summary>
+    /// The settings, or the defaults with one log line if the file is unreadable. Only a file of at
+    /// most <see cref="SafeFile.Limit"/> bytes is read: anything else at its name (a pipe, a device,
+    /// a folder) is moved aside unopened. The player is told (<see cref="Platform.Notice"/>) when
+    /// the defaults stand in for the whole file.
+    /// </summary>
     public static DesktopSettings Load(string path, Action<string> log)
     {
         string? text;
         try
         {
-            text = File.Exists(path) ? File.ReadAllText(path) : null;
+            text = SafeFile.Read(path) is { } bytes ? new System.Text.UTF8Encoding(false).GetString(bytes) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             log($"设置文件 {path} 无法读取，使用默认值: {e.Message}");
+            Platform.Notice = Unreadable;
             return new DesktopSettings();
         }
-        var settings = DesktopSettings.Parse(text, out var problem);
+        var settings = DesktopSettings.Parse(text, out var problem, out var whole);
         if (problem != null) log($"{path}: {problem}");
+        if (whole) Platform.Notice = Unreadable;
         return settings;
     }
 
-    /// <summary>Replaces the file atomically (temporary file, flushed, renamed); failures are logged.</summary>
+    /// <summary>Replaces the file atomically (temporary file, flushed, renamed) over whatever stands there; failures are logged.</summary>
     public static bool Save(string path, DesktopSettings settings, Action<string> log)
     {
         var temp = path + ".tmp";
         try
         {
-            var dir = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(new System.Text.UTF8Encoding(false).GetBytes(settings.ToJson() + "\n"));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
+            SafeFile.Replace(temp, new System.Text.UTF8Encoding(false).GetBytes(settings.ToJson() + "\n"));
+            SafeFile.Move(temp, path);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             log($"设置文件 {path} 无法写入: {e.Message}");
-            try { File.Delete(temp); } catch (Exception) { }
+            try { SafeFile.Delete(temp); } catch (Exception) { }
             return false;
         }
     }

@@ -15,7 +15,7 @@ public static class FileLog
     const int StampWidth = 8;
 
     static readonly object gate = new();
-    static StreamWriter? file;
+    static LogFileWriter? file;
     static readonly Stopwatch clock = new();
     static double startedAt;
     static char[] buffer = new char[256];
@@ -36,7 +36,7 @@ public static class FileLog
             var dir = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             KeepPrevious(path);
-            file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), new System.Text.UTF8Encoding(false)) { AutoFlush = true };
+            file = LogFileWriter.Create(path);
             FilePath = path;
         }
         catch (Exception e)
@@ -93,6 +93,13 @@ public static class FileLog
         into[2 + pad + digits] = ' ';
         line.AsSpan().CopyTo(into[(3 + pad + digits)..]);
         return into;
+    }
+
+    /// <summary>Standard error only: a second copy of the game leaves the first one's log alone.</summary>
+    public static void StartWithoutFile()
+    {
+        clock.Restart();
+        Log.Sink = Write;
     }
 
     public static void Stop()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Grayburg.screens;
 
 namespace Grayburg.Desktop;
 
@@ -38,6 +39,9 @@ public sealed class LaunchOptions
     public List<(string Path, float Offset, double At)> Scrolls { get; } = new();
     public List<string> Problems { get; } = new();
 
+    /// <summary>A second copy of the game on a held save folder opens only the scene that says so, whatever was asked.</summary>
+    public void OpenAlreadyRunning() => Scene = GameScreens.AlreadyRunning;
+
     public static LaunchOptions Parse(string[]? args)
     {
         var o = new LaunchOptions();
@@ -67,8 +71,8 @@ public sealed class LaunchOptions
                     else { o.Problems.Add($"--bench-frames needs a whole number above 0, not \"{value}\""); i += skipBad; }
                     break;
                 case "--scene":
-                    if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var s)) { o.Scene = s; i++; }
-                    else { o.Problems.Add($"--scene needs a scene number, not \"{value}\""); i += skipBad; }
+                    if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var s) && GameScreens.Files.ContainsKey(s)) { o.Scene = s; i++; }
+                    else { o.Problems.Add($"--scene needs a scene number ({string.Join(", ", GameScreens.Files.Keys)}), not \"{value}\""); i += skipBad; }
                     break;
                 case "--clock-rate":
                     if (TrySeconds(value, out var rate) && rate >= 1 && rate <= 100) { o.ClockRate = rate; i++; }

@@ -29,11 +29,20 @@ public static class Program
         catch (Exception) { processStart = DateTime.Now; }
 
         var saves = new SaveFolder(SaveFolder.DefaultDirectory());
-        FileLog.Start(Path.Combine(saves.Directory, "grayburg.log"), processStart);
+        // One game per save folder: a second copy only says so, and leaves the saves and the log alone.
+        using var folderLock = SaveFolderLock.Take(saves.Directory);
+        if (folderLock.HeldElsewhere) FileLog.StartWithoutFile();
+        else FileLog.Start(Path.Combine(saves.Directory, "grayburg.log"), processStart);
         Log.Line($"灰堡 启动 {DateTime.Now:yyyy-MM-dd HH:mm:ss}，存档目录 {saves.Directory}");
+        if (folderLock.Problem != null) Log.Line(folderLock.Problem);
 
         var options = LaunchOptions.Parse(args);
         foreach (var problem in options.Problems) Log.Line($"命令行: {problem}");
+        if (folderLock.HeldElsewhere)
+        {
+            Log.Line("另一个灰堡正在使用这个存档目录");
+            options.OpenAlreadyRunning();
+        }
 
         var settingsPath = DesktopSettingsFile.DefaultPath();
         var settings = DesktopSettingsFile.Load(settingsPath, Log.Line);

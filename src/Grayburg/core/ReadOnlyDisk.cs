@@ -10,7 +10,8 @@ public sealed class ReadOnlyDisk(IReadOnlyDictionary<string, byte[]> files) : IS
 
     public byte[]? Read(string name) => files.TryGetValue(name, out var bytes) ? (byte[])bytes.Clone() : null;
     public bool Exists(string name) => files.ContainsKey(name);
-    public bool CanReplace(string name) => false;
+    public void MakeRoom(string name) => throw Refused(name);
+    public string KeepAside(string name, byte[] bytes) => throw Refused(name);
     public void Write(string name, byte[] bytes) => throw Refused(name);
     public void Rename(string from, string to) => throw Refused(from);
     public void Delete(string name) => throw Refused(name);

@@ -1,3 +1,5 @@
+using Grayburg.view;
+
 namespace Grayburg.core;
 
 /// <summary>
@@ -10,10 +12,16 @@ public sealed class ScratchDisk : ISaveDisk
 
     public byte[]? Read(string name) => files.TryGetValue(name, out var bytes) ? (byte[])bytes.Clone() : null;
     public bool Exists(string name) => files.ContainsKey(name);
-    public bool CanReplace(string name) => true;
+    public void MakeRoom(string name) { }
     public void Write(string name, byte[] bytes) => files[name] = (byte[])bytes.Clone();
     public void Delete(string name) => files.Remove(name);
     public void Sync() { }
+
+    public string KeepAside(string name, byte[] bytes)
+    {
+        files[name + SafeFile.Aside] = (byte[])bytes.Clone();
+        return name + SafeFile.Aside;
+    }
 
     public void Rename(string from, string to)
     {

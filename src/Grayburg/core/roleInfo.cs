@@ -44,13 +44,19 @@ public sealed partial class roleInfo : Component
 
     void NewDay(roleInfoDetail clock)
     {
-        clock.Time -= 24;
-        clock.Day += 1;
-        if (clock.BossDay != 0) clock.BossDay -= 1;
+        Roll(clock);
         creatHint.hint(NewDayHint);
         root.Find(MainPaths.RadioNews).Show();
         radioMsg(clock.Day);
         GameState.Current.screen.autoSave?.NewDayBegan();
+    }
+
+    /// <summary>The clock's side of a new day: the hour goes back by 24, the day on, the countdown down unless it has run out.</summary>
+    public static void Roll(roleInfoDetail clock)
+    {
+        clock.Time -= 24;
+        clock.Day += 1;
+        if (clock.BossDay != 0) clock.BossDay -= 1;
     }
 
     void stateSameDay()

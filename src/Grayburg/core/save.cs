@@ -15,6 +15,8 @@ public sealed class save : Component
     public const string SaveFailed = "保存存档失败，请检查存储空间后再试。";
     /// <summary>The folder may not be written (read-only, or not the player's): more room would not help.</summary>
     public const string SaveRefused = "保存存档失败：存档目录不允许写入，请检查它的权限。";
+    /// <summary>Neither of those: the disk failed in some other way (a read error, a file locked by another program).</summary>
+    public const string SaveError = "保存存档失败：写入存档时出错，请稍后再试。";
     public const string UnfinishedSave = "上次的保存未能完成，已读取之前的存档。";
     static GameState Game => GameState.Current;
 
@@ -60,7 +62,7 @@ public sealed class save : Component
         if (failure != null)
         {
             Log.Line($"保存存档失败: {failure.GetType().Name}: {failure.Message}");
-            creatHint.hint(failure is UnauthorizedAccessException ? SaveRefused : SaveFailed);
+            creatHint.hint(SaveFault.Message(failure));
             return false;
         }
         creatHint.hint(Saved);
@@ -121,6 +123,7 @@ public sealed class save : Component
         var reset = new List<string>();
         var restored = new List<string>();
         var marked = new List<string>();
+        var dropped = new List<string>();
         foreach (var part in SaveFiles.All)
         {
             var outcome = SaveSet.Load(disk, part);
@@ -129,16 +132,17 @@ public sealed class save : Component
                 SaveSet.Outcome.Reset => reset,
                 SaveSet.Outcome.Restored => restored,
                 SaveSet.Outcome.ReadPastMark => marked,
+                SaveSet.Outcome.ReadDropping => dropped,
                 _ => null,
             })?.Add(part.Label);
         }
         SaveAgreement.After(SaveFiles.All.Where(p => reset.Contains(p.Label)).Select(p => p.File).ToList());
         var unfinished = Game.unfinishedSave.Select(f => SaveFiles.Named(f).Label).ToList();
         Game.unfinishedSave = new();
-        Game.loadNotice = Tell(unfinished, reset, restored, marked);
+        Game.loadNotice = Tell(unfinished, reset, restored, marked, dropped);
     }
 
-    static string? Tell(List<string> unfinished, List<string> reset, List<string> restored, List<string> marked)
+    static string? Tell(List<string> unfinished, List<string> reset, List<string> restored, List<string> marked, List<string> dropped)
     {
         var text = "";
         if (unfinished.Count == SaveFiles.All.Count) text += UnfinishedSave;
@@ -146,6 +150,7 @@ public sealed class save : Component
         if (reset.Count > 0) text += "存档中的" + string.Join("、", reset) + "无法读取，已按新游戏重置。";
         if (restored.Count > 0) text += "存档中的" + string.Join("、", restored) + "已损坏，已从上一次的存档恢复。";
         if (marked.Count > 0) text += "存档中的" + string.Join("、", marked) + "格式不规范，已照常读取。";
+        if (dropped.Count > 0) text += "存档中的" + string.Join("、", dropped) + "有无效的记录，已略去。";
         return text.Length == 0 ? null : text;
     }
 

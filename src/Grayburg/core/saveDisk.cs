@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Grayburg.view;
 
 namespace Grayburg.core;
@@ -10,50 +9,44 @@ namespace Grayburg.core;
 /// </summary>
 public interface ISaveDisk
 {
-    /// <summary>The whole file, or null when there is none.</summary>
+    /// <summary>
+    /// The whole file, or null when there is none. Anything else at the name (a folder, a pipe, a
+    /// device, a broken link, a file far larger than any save) is moved aside and reported by a
+    /// <see cref="NotAFileException"/>: the name then reads as missing.
+    /// </summary>
     byte[]? Read(string name);
+    /// <summary>Whether anything at all stands at the name.</summary>
     bool Exists(string name);
-    /// <summary>Creates or truncates the file, writes it, flushes it to the disk and closes it.</summary>
+    /// <summary>Writes a new file of that name, flushed to the disk and closed; whatever stood there goes first.</summary>
     void Write(string name, byte[] bytes);
-    /// <summary>Renames a file, replacing one of the new name; atomic within the folder.</summary>
+    /// <summary>Renames a file, replacing whatever has the new name; atomic within the folder.</summary>
     void Rename(string from, string to);
     /// <summary>Deletes a file; one that is not there is no error.</summary>
     void Delete(string name);
     /// <summary>Makes the folder's renames and deletions durable.</summary>
     void Sync();
-    /// <summary>Whether a file of that name can be written or renamed into place (no folder stands there).</summary>
-    bool CanReplace(string name);
+    /// <summary>Moves aside what no file can be written or renamed over (a folder); throws when it cannot.</summary>
+    void MakeRoom(string name);
+    /// <summary>Keeps these bytes of an unreadable file aside (its older copies rotated), unless the same are kept already; the copy's name.</summary>
+    string KeepAside(string name, byte[] bytes);
 }
 
-/// <summary>The save folder on the real disk.</summary>
+/// <summary>The save folder on the real disk, through <see cref="SafeFile"/>.</summary>
 public sealed class FolderDisk(SaveFolder folder) : ISaveDisk
 {
-    public byte[]? Read(string name)
-    {
-        var path = folder.PathOf(name);
-        return File.Exists(path) ? File.ReadAllBytes(path) : null;
-    }
+    public byte[]? Read(string name) => SafeFile.Read(folder.PathOf(name));
 
-    public bool Exists(string name) => File.Exists(folder.PathOf(name));
+    public bool Exists(string name) => SafeFile.Look(folder.PathOf(name)).Exists;
 
-    public bool CanReplace(string name) => !Directory.Exists(folder.PathOf(name));
+    public void MakeRoom(string name) => SafeFile.MakeRoom(folder.PathOf(name));
 
-    public void Write(string name, byte[] bytes)
-    {
-        var path = folder.PathOf(name);
-        Directory.CreateDirectory(folder.Directory);
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
-    }
+    public void Write(string name, byte[] bytes) => SafeFile.Replace(folder.PathOf(name), bytes);
 
-    public void Rename(string from, string to) => File.Move(folder.PathOf(from), folder.PathOf(to), overwrite: true);
+    public void Rename(string from, string to) => SafeFile.Move(folder.PathOf(from), folder.PathOf(to));
 
-    public void Delete(string name)
-    {
-        var path = folder.PathOf(name);
-        if (File.Exists(path)) File.Delete(path);
-    }
+    public void Delete(string name) => SafeFile.Delete(folder.PathOf(name));
+
+    public string KeepAside(string name, byte[] bytes) => Path.GetFileName(SafeFile.KeepCopy(folder.PathOf(name), bytes));
 
     /// <summary>
     /// On Linux a rename survives a power cut only once the folder itself is synced: the folder is
@@ -61,26 +54,10 @@ public sealed class FolderDisk(SaveFolder folder) : ISaveDisk
     /// </summary>
     public void Sync()
     {
-        if (!OperatingSystem.IsLinux() || !Directory.Exists(folder.Directory)) return;
-        try
-        {
-            var fd = open(folder.Directory, 0);
-            if (fd < 0) return;
-            try { fsync(fd); }
-            finally { close(fd); }
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or MarshalDirectiveException)
-        {
-            // Without the C library the renames are still atomic, only not yet forced to the disk.
-        }
+        if (!Posix.Available || !Directory.Exists(folder.Directory)) return;
+        var fd = Posix.Open(folder.Directory, Posix.ReadOnly | Posix.CloseOnExec, out _);
+        if (fd < 0) return;
+        try { Posix.Fsync(fd); }
+        finally { Posix.Close(fd); }
     }
-
-    [DllImport("libc", SetLastError = true)]
-    static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-    [DllImport("libc", SetLastError = true)]
-    static extern int fsync(int fd);
-
-    [DllImport("libc", SetLastError = true)]
-    static extern int close(int fd);
 }

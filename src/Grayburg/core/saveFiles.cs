@@ -33,35 +33,96 @@ public static class SaveFiles
     /// <summary>What a game over deletes: the five and the run's file (the recipe and bonus files stay).</summary>
     public static readonly IReadOnlyList<string> EndedByDeath = [.. Five, Run];
 
-    public static readonly SaveRecord<goodsItemDetail> Stats = new SaveRecord<goodsItemDetail>().Members(
-        "GoodsLiliang", "GoodsHuJia", "GoodsMinJie", "GoodsYunQi", "GoodsLife", "GoodsHunger", "GoodsHealth",
-        "ItemSubtrackLife", "ItemSubtrackHealth", "ItemSubtrackHunger", "GoodsWater", "ItemSubtrackWater");
+    /// <summary>
+    /// The latest hour a clock can show: a long sleep begun at 24 o'clock, the hour that waits for the
+    /// next tick (no step adds more hours, and the day rolls over within a second of passing 24).
+    /// </summary>
+    public const int LatestHour = 24 + sleepClick.LongHours;
 
+    /// <summary>The rescue service's drops are numbered 1 to 3; the clock counts those handed over.</summary>
+    public const int LastSupplyDrop = 3;
+
+    /// <summary>Item types 1 to 5, body slots and eating effects 0 to 8.</summary>
+    static bool Kind(int type) => type is >= Equipment and <= Blueprint;
+    static bool Slot(int part) => part is >= 0 and <= TimedBooster;
+    static bool Worn(int fit) => fit is 0 or 1;
+    static bool HasName(string? name) => !string.IsNullOrEmpty(name);
+
+    /// <summary>Whether the workbench can read a requirement ("碎布条x2+螺丝刀").</summary>
+    static bool Requires(string? xuqiu)
+    {
+        if (xuqiu == null) return false;
+        try
+        {
+            Requirement.Parse(xuqiu);
+            return true;
+        }
+        catch (Exception e) when (e is FormatException or OverflowException)
+        {
+            return false;
+        }
+    }
+
+    // Every member has its rule: what the game can give it. A stat may be any whole number, a
+    // gauge any finite number (the gauge clamps it), a text any text; the rest as below.
+
+    static readonly string[] StatMembers =
+    [
+        "GoodsLiliang", "GoodsHuJia", "GoodsMinJie", "GoodsYunQi", "GoodsLife", "GoodsHunger", "GoodsHealth",
+        "ItemSubtrackLife", "ItemSubtrackHealth", "ItemSubtrackHunger", "GoodsWater", "ItemSubtrackWater",
+    ];
+
+    public static readonly SaveRecord<goodsItemDetail> Stats = new SaveRecord<goodsItemDetail>().Members(StatMembers).Any(StatMembers);
+
+    /// <summary>A backpack entry stands alone: one the game could not hold (no count, no name, no kind) is left out.</summary>
     public static readonly SaveRecord<goodsItem> Items = new SaveRecord<goodsItem>()
         .List("goodsItemDetails", Stats)
-        .Members("ItemName", "ItemType", "ItemSize", "ItemDetail", "ItemDurability", "ItemFit1", "ItemBodyParts", "ItemUUID");
+        .Members("ItemName", "ItemType", "ItemSize", "ItemDetail", "ItemDurability", "ItemFit1", "ItemBodyParts", "ItemUUID")
+        .Drop<string>("ItemName", HasName).Drop<int>("ItemType", Kind).Drop<int>("ItemSize", count => count >= 1)
+        .Drop<int>("ItemFit1", Worn).Drop<int>("ItemBodyParts", Slot)
+        .Any("goodsItemDetails", "ItemDetail", "ItemDurability", "ItemUUID");
 
     public static readonly SaveRecord<playerData> Survivors = new SaveRecord<playerData>().Members(
-        "Life", "Hunger", "Health", "Liliang", "Hujia", "Minjie", "Yunqi", "Talent", "TalentDetail", "Water");
+        "Life", "Hunger", "Health", "Liliang", "Hujia", "Minjie", "Yunqi", "Talent", "TalentDetail", "Water")
+        .Any("Life", "Hunger", "Health", "Liliang", "Hujia", "Minjie", "Yunqi", "Talent", "TalentDetail", "Water");
 
+    /// <summary>The monsters counted near the house are never read back.</summary>
     public static readonly SaveRecord<roleInfoDetail> Clocks = new SaveRecord<roleInfoDetail>().Members(
-        "Time", "Day", "BossDay", "GuaiwuNum", "SupplyNum");
+        "Time", "Day", "BossDay", "GuaiwuNum", "SupplyNum")
+        .Damaged<int>("Time", hour => hour is >= 0 and <= LatestHour)
+        .Damaged<int>("Day", day => day is >= 0 and < int.MaxValue)
+        .Damaged<int>("BossDay", days => days is >= 0 and <= Grayburg.combat.Bosses.DaysBetween)
+        .Damaged<int>("SupplyNum", given => given is >= 0 and <= LastSupplyDrop)
+        .Any("GuaiwuNum");
 
+    /// <summary>Nothing but the save reads the boss records.</summary>
     public static readonly SaveRecord<creatBoss> Bosses = new SaveRecord<creatBoss>().Members(
-        "BossLife", "BossLiLiang", "BossMinJie");
+        "BossLife", "BossLiLiang", "BossMinJie").Any("BossLife", "BossLiLiang", "BossMinJie");
 
-    public static readonly SaveRecord<divertorEnum> Collectors = new SaveRecord<divertorEnum>().Members("DivertorEnable");
+    public static readonly SaveRecord<divertorEnum> Collectors = new SaveRecord<divertorEnum>().Members("DivertorEnable").Any("DivertorEnable");
 
+    /// <summary>The recipes are the workbench's whole table: one the game could not have made damages the file.</summary>
     public static readonly SaveRecord<hechengItem> Recipes = new SaveRecord<hechengItem>().Members(
         "ItemType", "ItemSize", "ItemDetail", "ItemDurability", "ItemFit1", "ItemBodyParts",
         "GoodsLiliang", "GoodsHuJia", "GoodsMinJie", "GoodsYunQi", "GoodsLife", "GoodsHunger", "GoodsHealth",
-        "ItemSubtrackLife", "ItemSubtrackHealth", "ItemName", "Xuqiu", "ItemUUID", "GoodsWater", "ItemSubtrackWater", "MakeEnable");
+        "ItemSubtrackLife", "ItemSubtrackHealth", "ItemName", "Xuqiu", "ItemUUID", "GoodsWater", "ItemSubtrackWater", "MakeEnable")
+        .Damaged<int>("ItemType", Kind).Damaged<int>("ItemSize", count => count >= 1).Damaged<int>("ItemFit1", Worn)
+        .Damaged<int>("ItemBodyParts", Slot).Damaged<string>("ItemName", HasName).Damaged<string>("Xuqiu", Requires)
+        .Any("ItemDetail", "ItemDurability", "ItemUUID", "MakeEnable")
+        .Any(StatMembers.Where(m => m != "ItemSubtrackHunger").ToArray());
 
-    public static readonly SaveRecord<runRecord> Runs = new SaveRecord<runRecord>().Members("Difficulty", "TipsShown");
+    /// <summary>Any difficulty but the easy one reads as the original; a tip bit the game does not have means nothing.</summary>
+    public static readonly SaveRecord<runRecord> Runs = new SaveRecord<runRecord>().Members("Difficulty", "TipsShown").Any("Difficulty", "TipsShown");
 
+    /// <summary>A boost has run 0 to 300 seconds; what equipping and boosts gave may be any finite amount.</summary>
     public static readonly SaveRecord<goodsTempDetail> Bonuses = new SaveRecord<goodsTempDetail>().Members(
         "LiliangTemp", "HujiaTemp", "LiliangTimerNum", "HujiaTimerNum", "MinjieTimerNum",
-        "LiliangNum", "HujiaNum", "MinjieNum", "ItemBodyParts1");
+        "LiliangNum", "HujiaNum", "MinjieNum", "ItemBodyParts1")
+        .Damaged<float>("LiliangTimerNum", Elapsed).Damaged<float>("HujiaTimerNum", Elapsed).Damaged<float>("MinjieTimerNum", Elapsed)
+        .Damaged<int>("ItemBodyParts1", Slot)
+        .Any("LiliangTemp", "HujiaTemp", "LiliangNum", "HujiaNum", "MinjieNum");
+
+    static bool Elapsed(float seconds) => seconds is >= 0 and <= Boosts.Seconds;
 
     /// <summary>One save file and the list it carries.</summary>
     public abstract class Part(string file, string label)
@@ -74,7 +135,9 @@ public static class SaveFiles
         /// <summary>The file's text from the live list.</summary>
         public abstract string Write();
         /// <summary>Parses a file; the returned step puts its list in place. Throws <see cref="UnreadableSaveException"/>.</summary>
-        public abstract Action Read(byte[] bytes, out bool hadMark);
+        public abstract Action Read(byte[] bytes, out ReadNotes notes);
+        /// <summary>The members of its records that have no rule (none: a test holds every file to it).</summary>
+        public abstract IEnumerable<string> Unruled();
         /// <summary>The part as a new game has it.</summary>
         public abstract void Reset();
     }
@@ -87,9 +150,11 @@ public static class SaveFiles
     {
         public override string Write() => format.Write(live());
 
-        public override Action Read(byte[] bytes, out bool hadMark)
+        public override IEnumerable<string> Unruled() => format.Unruled();
+
+        public override Action Read(byte[] bytes, out ReadNotes notes)
         {
-            var list = format.Read(bytes, out hadMark);
+            var list = format.Read(bytes, out notes);
             if (needsOne && list.Count == 0) throw new UnreadableSaveException("没有任何记录");
             return () => install(list);
         }

@@ -9,18 +9,42 @@ namespace Grayburg.core;
 /// <summary>A save file that cannot be taken as its records; the message says why, for the log.</summary>
 public sealed class UnreadableSaveException(string message) : Exception(message);
 
+/// <summary>What reading a file noticed besides its records: a byte-order mark read past, records left out.</summary>
+public readonly record struct ReadNotes(bool HadMark, int Dropped);
+
+/// <summary>The records left out while a file is read, nested ones included.</summary>
+sealed class Dropped
+{
+    public int Count;
+}
+
+/// <summary>What a value its member's rule does not allow does to a file being read.</summary>
+public enum Breach
+{
+    /// <summary>The record is left out, the rest of the file read (a backpack entry of no count).</summary>
+    DropRecord,
+    /// <summary>The whole file is refused as damaged (a clock the game could never have reached).</summary>
+    Damaged,
+}
+
 /// <summary>
 /// How one kind of record is written to its save file and read back: its members by name, in the
 /// order the file has them. A file is one line, a JSON array of one object per record with no
 /// whitespace between tokens, and a line feed at the end. Reading takes the members in any
 /// order, keeps the constructor's value for a member the file lacks and skips members the record
 /// does not have; a file that is not such an array, or whose member holds the wrong kind of value
-/// or a number that is not finite or does not fit its type, is refused as a whole.
+/// or a number that is not finite or does not fit its type, is refused as a whole. Each member
+/// also has its rule, checked on every record once it is read: the values the game itself can
+/// give it (any, for most); a value outside them drops the record or refuses the file.
 /// </summary>
 public sealed class SaveRecord<T> where T : class, new()
 {
     readonly List<Member> members = new();
     readonly Dictionary<string, Member> byName = new(StringComparer.Ordinal);
+    /// <summary>Each member's rule; null for one that may hold any value of its type.</summary>
+    readonly Dictionary<string, Rule?> rules = new(StringComparer.Ordinal);
+
+    sealed record Rule(Func<object?, bool> Allows, Breach Breach);
 
     /// <summary>Plain members (int, float, bool or string properties), in file order.</summary>
     public SaveRecord<T> Members(params string[] names)
@@ -50,6 +74,57 @@ public sealed class SaveRecord<T> where T : class, new()
         members.Add(member);
         byName.Add(member.Name, member);
     }
+
+    /// <summary>Members any value of their type is right for.</summary>
+    public SaveRecord<T> Any(params string[] names)
+    {
+        foreach (var name in names) rules.Add(Known(name).Name, null);
+        return this;
+    }
+
+    /// <summary>A record whose member holds a value this does not allow is left out.</summary>
+    public SaveRecord<T> Drop<V>(string name, Func<V, bool> allows) => Ruled(name, allows, Breach.DropRecord);
+
+    /// <summary>A file with a record whose member holds a value this does not allow is damaged.</summary>
+    public SaveRecord<T> Damaged<V>(string name, Func<V, bool> allows) => Ruled(name, allows, Breach.Damaged);
+
+    SaveRecord<T> Ruled<V>(string name, Func<V, bool> allows, Breach breach)
+    {
+        if (Known(name).Type != typeof(V)) throw new ArgumentException($"{typeof(T).Name}.{name} is not a {typeof(V).Name}");
+        rules.Add(name, new Rule(value => allows((V)value!), breach));
+        return this;
+    }
+
+    Member Known(string name) => byName.TryGetValue(name, out var member) ? member : throw new ArgumentException($"{typeof(T).Name} saves no {name}");
+
+    /// <summary>The members, this record's and its nested records', that have no rule yet.</summary>
+    public IEnumerable<string> Unruled() => members.SelectMany(m =>
+        (rules.ContainsKey(m.Name) ? [] : new[] { typeof(T).Name + "." + m.Name }).Concat(m.Unruled()));
+
+    /// <summary>Throws for a value its member's rule refuses the file for; false for one that drops the record.</summary>
+    bool Allowed(T record, string at)
+    {
+        var kept = true;
+        foreach (var member in members)
+        {
+            if (rules.GetValueOrDefault(member.Name) is not { } rule) continue;
+            var value = member.Value(record);
+            if (rule.Allows(value)) continue;
+            if (rule.Breach == Breach.Damaged)
+                throw new UnreadableSaveException($"{at}的{member.Name}是{Shown(value)}，不是游戏里会有的值");
+            kept = false;
+        }
+        return kept;
+    }
+
+    static string Shown(object? value) => value switch
+    {
+        null => "null",
+        string s => "\"" + s + "\"",
+        IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
+        System.Collections.ICollection c => c.Count + "条记录",
+        _ => value.ToString() ?? "",
+    };
 
     /// <summary>The whole file's text for these records.</summary>
     public string Write(IEnumerable<T> records)
@@ -83,11 +158,11 @@ public sealed class SaveRecord<T> where T : class, new()
     }
 
     /// <summary>The records of a file, or <see cref="UnreadableSaveException"/>.</summary>
-    /// <param name="hadMark">Whether the text began with a UTF-8 byte-order mark (read past, not written).</param>
-    public List<T> Read(byte[] bytes, out bool hadMark)
+    /// <param name="notes">Whether the text began with a UTF-8 byte-order mark (read past, not written), and how many records were left out.</param>
+    public List<T> Read(byte[] bytes, out ReadNotes notes)
     {
         var text = new ReadOnlyMemory<byte>(bytes);
-        hadMark = bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF;
+        var hadMark = bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF;
         if (hadMark) text = text[3..];
         try
         {
@@ -96,7 +171,10 @@ public sealed class SaveRecord<T> where T : class, new()
                 AllowTrailingCommas = true,
                 CommentHandling = JsonCommentHandling.Skip,
             });
-            return ReadArray(document.RootElement, "");
+            var dropped = new Dropped();
+            var records = ReadArray(document.RootElement, "", dropped);
+            notes = new ReadNotes(hadMark, dropped.Count);
+            return records;
         }
         catch (UnreadableSaveException) { throw; }
         catch (Exception e)
@@ -105,7 +183,7 @@ public sealed class SaveRecord<T> where T : class, new()
         }
     }
 
-    internal List<T> ReadArray(JsonElement array, string where)
+    internal List<T> ReadArray(JsonElement array, string where, Dropped dropped)
     {
         if (array.ValueKind != JsonValueKind.Array) throw new UnreadableSaveException(where + "不是记录的数组");
         var records = new List<T>();
@@ -118,8 +196,9 @@ public sealed class SaveRecord<T> where T : class, new()
             var record = new T();
             foreach (var property in element.EnumerateObject())
                 if (byName.TryGetValue(property.Name, out var member))
-                    member.Read(record, property.Value, at + "的" + property.Name);
-            records.Add(record);
+                    member.Read(record, property.Value, at + "的" + property.Name, dropped);
+            if (Allowed(record, at)) records.Add(record);
+            else dropped.Count++;
         }
         return records;
     }
@@ -127,8 +206,11 @@ public sealed class SaveRecord<T> where T : class, new()
     abstract class Member(string name)
     {
         public string Name { get; } = name;
+        public abstract Type Type { get; }
+        public abstract object? Value(T record);
         public abstract void Write(T record, StringBuilder json);
-        public abstract void Read(T record, JsonElement value, string where);
+        public abstract void Read(T record, JsonElement value, string where, Dropped dropped);
+        public virtual IEnumerable<string> Unruled() => [];
     }
 
     /// <summary>
@@ -158,6 +240,9 @@ public sealed class SaveRecord<T> where T : class, new()
             return (record => getter(record), (record, value) => setter(record, (V)value!));
         }
 
+        public override Type Type => type;
+        public override object? Value(T record) => get(record);
+
         public override void Write(T record, StringBuilder json)
         {
             var value = get(record);
@@ -171,7 +256,7 @@ public sealed class SaveRecord<T> where T : class, new()
             }
         }
 
-        public override void Read(T record, JsonElement value, string where)
+        public override void Read(T record, JsonElement value, string where, Dropped dropped)
         {
             object? read;
             if (type == typeof(int)) read = SaveJson.Int(value, where);
@@ -197,15 +282,18 @@ public sealed class SaveRecord<T> where T : class, new()
     sealed class Nested<U>(string name, FieldInfo? field, PropertyInfo? property, SaveRecord<U> format) : Member(name)
         where U : class, new()
     {
+        public override Type Type => typeof(List<U>);
+        public override object? Value(T record) => field != null ? field.GetValue(record) : property!.GetValue(record);
+        public override IEnumerable<string> Unruled() => format.Unruled();
+
         public override void Write(T record, StringBuilder json)
         {
-            var list = (List<U>?)(field != null ? field.GetValue(record) : property!.GetValue(record));
-            format.WriteArray(list ?? [], json);
+            format.WriteArray((List<U>?)Value(record) ?? [], json);
         }
 
-        public override void Read(T record, JsonElement value, string where)
+        public override void Read(T record, JsonElement value, string where, Dropped dropped)
         {
-            var list = format.ReadArray(value, where + "中");
+            var list = format.ReadArray(value, where + "中", dropped);
             if (field != null) field.SetValue(record, list);
             else property!.SetValue(record, list);
         }
@@ -247,7 +335,8 @@ public static class SaveJson
 
     /// <summary>
     /// A string in double quotes. Only the quotation mark, the backslash and the control characters
-    /// are escaped (a line break as \n); everything else, Chinese included, is written as it is.
+    /// are escaped (a line break as \n); everything else, Chinese included, is written as it is,
+    /// but for a lone surrogate (half of a pair), which becomes U+FFFD.
     /// </summary>
     public static void Text(string text, StringBuilder json)
     {
@@ -266,15 +355,11 @@ public static class SaveJson
                 case '\f': json.Append("\\f"); break;
                 default:
                     var pair = char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]);
-                    if (pair)
-                    {
-                        json.Append(c).Append(text[++i]);
-                    }
-                    else if (c < 0x20 || char.IsSurrogate(c))
-                    {
-                        // A lone surrogate has no UTF-8 form: it is kept as an escape.
-                        json.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
-                    }
+                    if (pair) json.Append(c).Append(text[++i]);
+                    // A lone surrogate has no UTF-8 form, and no reader takes it as an escape: it is
+                    // written as the replacement character, as a UTF-8 decoder would read it.
+                    else if (char.IsSurrogate(c)) json.Append('\uFFFD');
+                    else if (c < 0x20) json.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
                     else json.Append(c);
                     break;
             }

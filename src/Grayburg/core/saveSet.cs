@@ -15,14 +15,16 @@ namespace Grayburg.core;
 /// the new one, and the backups are the set before that. Nothing but these names is added: a
 /// folder holding only the seven files, as saved before the run's file, reads as well.
 /// A file that cannot be read is never deleted or written over unseen: it is first copied aside
-/// ("goodData.json.unreadable") for whoever wants to look at it.
+/// ("goodData.json.unreadable") for whoever wants to look at it; anything but a file at one of
+/// these names (a folder, a pipe, a link to nowhere) is moved aside the same way, so that nothing
+/// left in the folder can block a later save.
 /// </summary>
 public static class SaveSet
 {
     public const string CommitRecord = "save.commit";
     public const string Temp = ".tmp";
     public const string Backup = ".bak";
-    public const string Aside = ".unreadable";
+    public const string Aside = SafeFile.Aside;
 
     /// <summary>What loading a part found.</summary>
     public enum Outcome
@@ -30,6 +32,8 @@ public static class SaveSet
         Read,
         /// <summary>Read, past a byte-order mark the file should not have had.</summary>
         ReadPastMark,
+        /// <summary>Read, leaving out records the game could not have had (the file is kept aside).</summary>
+        ReadDropping,
         /// <summary>The file could not be read; its backup was.</summary>
         Restored,
         /// <summary>Neither the file nor its backup could be read: the part starts afresh.</summary>
@@ -40,6 +44,9 @@ public static class SaveSet
 
     sealed record Entry(string File, string Hash, bool KeepBackup, bool DropBackup);
 
+    /// <summary>What stood at a file's name before a save.</summary>
+    enum Found { None, Readable, Unreadable }
+
     /// <summary>
     /// Replaces the set with these texts (file name, text), as described above. The first
     /// save of a new game (<paramref name="newGame"/>) keeps no backups: the files it replaces
@@ -48,29 +55,75 @@ public static class SaveSet
     public static void Commit(ISaveDisk disk, IReadOnlyList<(string File, string Text)> files, bool newGame = false)
     {
         Recover(disk);
-        // Refused whole, the old set untouched, when a file could not be swapped in (a folder in its place).
+        // A folder where a file goes is moved aside first; when it cannot be, the save is refused
+        // whole and the old set is untouched.
         foreach (var (file, _) in files)
-            foreach (var name in new[] { file, file + Temp, file + Backup })
-                if (!disk.CanReplace(name)) throw new IOException($"{name} 无法替换");
+            foreach (var name in new[] { file, file + Temp, file + Backup }) disk.MakeRoom(name);
+        disk.MakeRoom(CommitRecord);
+        disk.MakeRoom(CommitRecord + Temp);
         var entries = new List<Entry>();
         var bytes = new List<byte[]>();
         foreach (var (file, text) in files)
         {
             var data = new UTF8Encoding(false).GetBytes(text);
-            var old = disk.Read(file);
-            var readable = old != null && Readable(file, old);
-            if (old != null && !readable) KeepAside(disk, file, old);
+            var old = Old(disk, file);
             // A readable old file becomes the backup; over an unreadable one (kept aside) the older
             // backup stays; where there was no file, an older backup would belong to another game.
-            entries.Add(new Entry(file, Hash(data), KeepBackup: readable && !newGame, DropBackup: old == null || newGame));
+            entries.Add(new Entry(file, Hash(data), KeepBackup: old == Found.Readable && !newGame, DropBackup: old == Found.None || newGame));
             bytes.Add(data);
         }
-        for (int i = 0; i < entries.Count; i++) disk.Write(entries[i].File + Temp, bytes[i]);
-        disk.Write(CommitRecord + Temp, WriteRecord(entries));
-        disk.Rename(CommitRecord + Temp, CommitRecord);
+        WriteTemporaries(disk, entries, bytes);
         disk.Sync();
-        var kept = Apply(disk, entries);
-        if (kept.Count > 0) throw new IOException("未能替换: " + string.Join(", ", kept));
+        var kept = Apply(disk, entries, out var fault);
+        if (kept.Count > 0) throw new IOException("未能替换: " + string.Join(", ", kept), fault);
+    }
+
+    /// <summary>The file a save replaces: one that cannot be read is kept aside first (anything but a file the read moved aside).</summary>
+    static Found Old(ISaveDisk disk, string file)
+    {
+        byte[]? old;
+        try
+        {
+            old = disk.Read(file);
+        }
+        catch (NotAFileException e)
+        {
+            Log.Line($"存档: {e.Message}");
+            return Found.Unreadable;
+        }
+        if (old == null) return Found.None;
+        if (Readable(file, old)) return Found.Readable;
+        KeepAside(disk, file, old);
+        return Found.Unreadable;
+    }
+
+    /// <summary>
+    /// The temporaries, then the commit record. A failure before the record is in place (a full
+    /// disk) takes away the temporaries written so far: nothing of the save stays behind.
+    /// </summary>
+    static void WriteTemporaries(ISaveDisk disk, List<Entry> entries, List<byte[]> bytes)
+    {
+        var written = new List<string>();
+        try
+        {
+            for (int i = 0; i < entries.Count; i++)
+            {
+                written.Add(entries[i].File + Temp);
+                disk.Write(entries[i].File + Temp, bytes[i]);
+            }
+            written.Add(CommitRecord + Temp);
+            disk.Write(CommitRecord + Temp, WriteRecord(entries));
+            disk.Rename(CommitRecord + Temp, CommitRecord);
+        }
+        catch (Exception)
+        {
+            foreach (var name in written)
+            {
+                try { disk.Delete(name); }
+                catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
+            }
+            throw;
+        }
     }
 
     /// <summary>
@@ -80,14 +133,14 @@ public static class SaveSet
     /// </summary>
     public static void Recover(ISaveDisk disk)
     {
-        var record = disk.Read(CommitRecord);
+        var record = ReadOrNone(disk, CommitRecord);
         if (record != null)
         {
             var entries = ReadRecord(record);
             if (entries != null)
             {
                 Log.Line("存档: 完成上次中断的保存");
-                var kept = Apply(disk, entries);
+                var kept = Apply(disk, entries, out _);
                 foreach (var file in kept)
                     if (!GameState.Current.unfinishedSave.Contains(file)) GameState.Current.unfinishedSave.Add(file);
                 return;
@@ -100,16 +153,32 @@ public static class SaveSet
         if (disk.Exists(CommitRecord + Temp)) disk.Delete(CommitRecord + Temp);
     }
 
+    /// <summary>A file's bytes, or null where there is none or something else stood (moved aside by the read).</summary>
+    static byte[]? ReadOrNone(ISaveDisk disk, string name)
+    {
+        try
+        {
+            return disk.Read(name);
+        }
+        catch (NotAFileException e)
+        {
+            Log.Line($"存档: {e.Message}");
+            return null;
+        }
+    }
+
     /// <summary>
     /// Puts the temporaries the record names in place and removes the record; returns the files
-    /// that keep what the old set held. While none is in place yet, one temporary that fails its
-    /// hash drops the whole new set: a set is never applied in part by choice. Once some are in
-    /// place, a file that cannot be swapped in keeps its old content and the rest are finished.
+    /// that keep what the old set held, and the first fault that kept one. While none is in place
+    /// yet, one temporary that fails its hash drops the whole new set: a set is never applied in
+    /// part by choice. Once some are in place, a file that cannot be swapped in keeps its old
+    /// content and the rest are finished.
     /// </summary>
-    static List<string> Apply(ISaveDisk disk, List<Entry> entries)
+    static List<string> Apply(ISaveDisk disk, List<Entry> entries, out Exception? fault)
     {
-        var temps = entries.Select(e => disk.Read(e.File + Temp)).ToList();
-        var begun = temps.Any(t => t == null); // a temporary gone is one already in place
+        fault = null;
+        var temps = entries.Select(e => Temporary(disk, e.File + Temp)).ToList();
+        var begun = temps.Any(t => t == null);
         var torn = entries.Where((e, i) => temps[i] is { } t && Hash(t) != e.Hash).Select(e => e.File).ToList();
         var kept = new List<string>();
         if (torn.Count > 0 && !begun)
@@ -138,6 +207,7 @@ public static class SaveSet
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
                     Log.Line($"存档: 无法替换 {entry.File}: {e.Message}");
+                    fault ??= e;
                     try { disk.Delete(entry.File + Temp); }
                     catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
                     kept.Add(entry.File);
@@ -148,6 +218,20 @@ public static class SaveSet
         disk.Delete(CommitRecord);
         disk.Sync();
         return kept;
+    }
+
+    /// <summary>A temporary gone is one already in place (null); anything but a file at its name fails its hash.</summary>
+    static byte[]? Temporary(ISaveDisk disk, string name)
+    {
+        try
+        {
+            return disk.Read(name);
+        }
+        catch (NotAFileException e)
+        {
+            Log.Line($"存档: {e.Message}");
+            return [];
+        }
     }
 
     static void SwapIn(ISaveDisk disk, Entry entry)
@@ -164,6 +248,7 @@ public static class SaveSet
     public static Outcome Load(ISaveDisk disk, SaveFiles.Part part)
     {
         byte[]? bytes = null;
+        var failed = false;
         try
         {
             bytes = disk.Read(part.File);
@@ -171,22 +256,29 @@ public static class SaveSet
         }
         catch (Exception e)
         {
+            failed = true;
             Log.Line($"存档: 无法打开 {part.File}: {e.Message}");
         }
         if (bytes != null)
         {
             try
             {
-                var install = part.Read(bytes, out var hadMark);
+                var install = part.Read(bytes, out var notes);
                 install();
-                if (hadMark) Log.Line($"存档: {part.File} 带有字节顺序标记，已照常读取");
-                return hadMark ? Outcome.ReadPastMark : Outcome.Read;
+                if (notes.HadMark) Log.Line($"存档: {part.File} 带有字节顺序标记，已照常读取");
+                if (notes.Dropped > 0)
+                {
+                    Log.Line($"存档: {part.File} 中有 {notes.Dropped} 条记录不是游戏里会有的，已略去");
+                    TryKeepAside(disk, part.File, bytes);
+                    return Outcome.ReadDropping;
+                }
+                return notes.HadMark ? Outcome.ReadPastMark : Outcome.Read;
             }
             catch (UnreadableSaveException e)
             {
+                failed = true;
                 Log.Line($"存档: {part.File} 无法读取: {e.Message}");
-                try { KeepAside(disk, part.File, bytes); }
-                catch (Exception aside) { Log.Line($"存档: 无法另存 {part.File}: {aside.Message}"); }
+                TryKeepAside(disk, part.File, bytes);
             }
         }
         try
@@ -205,7 +297,7 @@ public static class SaveSet
             Log.Line($"存档: {part.File}{Backup} 也无法读取: {e.Message}");
         }
         part.Reset();
-        return part.Optional && bytes == null ? Outcome.Absent : Outcome.Reset;
+        return part.Optional && !failed ? Outcome.Absent : Outcome.Reset;
     }
 
     /// <summary>Whether the five files that make a save to continue are all there.</summary>
@@ -225,7 +317,7 @@ public static class SaveSet
         Recover(disk);
         foreach (var file in SaveFiles.EndedByDeath)
         {
-            var bytes = disk.Read(file);
+            var bytes = ReadOrNone(disk, file);
             if (bytes != null && !Readable(file, bytes)) KeepAside(disk, file, bytes);
             disk.Delete(file);
             disk.Delete(file + Backup);
@@ -246,23 +338,18 @@ public static class SaveSet
         }
     }
 
-    /// <summary>
-    /// Copies an unreadable file to the first free "name.unreadable", "name.unreadable2", ...
-    /// unless the very same bytes were kept aside already.
-    /// </summary>
-    public static string KeepAside(ISaveDisk disk, string file, byte[] bytes)
+    /// <summary>Copies an unreadable file aside ("name.unreadable", then numbered on; the newest few kept), unless the same bytes are kept already.</summary>
+    static void KeepAside(ISaveDisk disk, string file, byte[] bytes)
     {
-        for (int n = 1; n <= 99; n++)
-        {
-            var name = file + Aside + (n == 1 ? "" : n.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            var there = disk.Read(name);
-            if (there != null && there.AsSpan().SequenceEqual(bytes)) return name;
-            if (there != null) continue;
-            disk.Write(name, bytes);
-            Log.Line($"存档: {file} 的原文件另存为 {name}");
-            return name;
-        }
-        throw new IOException($"{file}: too many unreadable copies kept aside");
+        var copy = disk.KeepAside(file, bytes);
+        Log.Line($"存档: {file} 的原文件另存为 {copy}");
+    }
+
+    /// <summary>The same, at a load: a copy that cannot be made is logged, and the load goes on.</summary>
+    static void TryKeepAside(ISaveDisk disk, string file, byte[] bytes)
+    {
+        try { KeepAside(disk, file, bytes); }
+        catch (Exception aside) { Log.Line($"存档: 无法另存 {file}: {aside.Message}"); }
     }
 
     static string Hash(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));

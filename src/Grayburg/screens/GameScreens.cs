@@ -9,6 +9,8 @@ public static class GameScreens
     public const int Menu = 0;
     public const int TalentChoice = 1;
     public const int Main = 2;
+    /// <summary>What a second copy of the game shows on a save folder another copy holds, and nothing else.</summary>
+    public const int AlreadyRunning = 3;
 
     /// <summary>The scene the game opens on.</summary>
     public const int First = Menu;
@@ -18,6 +20,7 @@ public static class GameScreens
         [Menu] = "menu.json",
         [TalentChoice] = "talent.json",
         [Main] = "main.json",
+        [AlreadyRunning] = "running.json",
     };
 
     static readonly Assembly assembly = typeof(GameScreens).Assembly;

@@ -46,6 +46,12 @@ public static class Platform
     }
     static IDesktopSettings settings = new MemorySettings();
 
+    /// <summary>
+    /// What the host could not do for the player before the first screen (its settings file could
+    /// not be read): the menu tells it once as it opens (<c>hostNotice</c>).
+    /// </summary>
+    public static string? Notice { get; set; }
+
     /// <summary>The privacy policy's address; the desktop host sets it from its settings file.</summary>
     public static string PrivacyUrl { get; set; } = "https://grayburg.example.org/privacy";
 

@@ -33,34 +33,19 @@ public sealed class SaveFolder
         return System.IO.Path.Combine(Directory, name);
     }
 
-    public bool Exists(string name) => File.Exists(PathOf(name));
+    public bool Exists(string name) => SafeFile.Look(PathOf(name)).Exists;
 
-    /// <summary>The whole text of a file, or null when it is not there.</summary>
-    public string? Read(string name)
-    {
-        var path = PathOf(name);
-        return File.Exists(path) ? File.ReadAllText(path) : null;
-    }
+    /// <summary>The whole text of a file, or null when it is not there (anything but a file is moved aside, <see cref="SafeFile.Read"/>).</summary>
+    public string? Read(string name) => SafeFile.Read(PathOf(name)) is { } bytes ? new System.Text.UTF8Encoding(false).GetString(bytes) : null;
 
     /// <summary>Replaces a file atomically: a temporary file beside it, flushed to disk, renamed over it.</summary>
     public void Write(string name, string text)
     {
         var path = PathOf(name);
-        System.IO.Directory.CreateDirectory(Directory);
-        var temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            var bytes = new System.Text.UTF8Encoding(false).GetBytes(text);
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temp, path, overwrite: true);
+        SafeFile.Replace(path + ".tmp", new System.Text.UTF8Encoding(false).GetBytes(text));
+        SafeFile.Move(path + ".tmp", path);
     }
 
     /// <summary>Deletes a file; a missing file is no error.</summary>
-    public void Delete(string name)
-    {
-        var path = PathOf(name);
-        if (File.Exists(path)) File.Delete(path);
-    }
+    public void Delete(string name) => SafeFile.Delete(PathOf(name));
 }

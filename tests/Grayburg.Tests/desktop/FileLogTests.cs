@@ -59,6 +59,46 @@ public sealed class FileLogTests : IDisposable
         Assert.Equal(0, allocated);
     }
 
+    /// <summary>A disk that fills up after a few bytes, as a full or vanished one fails every write and flush.</summary>
+    sealed class FillingStream(int room) : MemoryStream
+    {
+        public override void Write(ReadOnlySpan<byte> buffer) => Write(buffer.ToArray(), 0, buffer.Length);
+
+        public override void Write(byte[] buffer, int offset, int count)
+        {
+            if (Length + count > room) throw new IOException("No space left on device", 28);
+            base.Write(buffer, offset, count);
+        }
+        public override void Flush() => throw new IOException("No space left on device", 28);
+    }
+
+    [Fact]
+    public void A_log_on_a_full_disk_drops_its_lines_counts_them_and_never_throws_at_the_end()
+    {
+        var disk = new FillingStream(room: 20);
+        var errors = new StringWriter();
+        var stderr = Console.Error;
+        Console.SetError(errors);
+        try
+        {
+            var log = new LogFileWriter(disk);
+            log.WriteLine("灰堡 启动");  // fits
+            log.WriteLine("这一行已经写不下了");
+            log.WriteLine("这一行也是");
+            log.Dispose();               // and closing says how many were lost, without a fault
+
+            Assert.Equal(2, log.Dropped);
+            Assert.Equal("灰堡 启动\n", System.Text.Encoding.UTF8.GetString(disk.ToArray()));
+            var said = errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Equal(2, said.Length); // once at the first lost line, once at the end
+            Assert.Contains("2 行", said[1]);
+        }
+        finally
+        {
+            Console.SetError(stderr);
+        }
+    }
+
     public void Dispose()
     {
         FileLog.Stop();

@@ -67,6 +67,7 @@ public class HostLogicTests
     [Theory]
     [InlineData(new[] { "--bench-frames", "600", "--scene", "2" }, 600, 2, 0)]
     [InlineData(new[] { "--bench-frames", "-5", "--scene", "x" }, null, null, 2)]
+    [InlineData(new[] { "--scene", "99", "--bench-frames", "600" }, 600, null, 1)] // no such scene
     [InlineData(new[] { "--frobnicate", "--after" }, null, null, 2)]
     [InlineData(new[] { "--fight", "--bench-frames", "600" }, 600, null, 0)] // a flag without a value takes none
     [InlineData(new[] { "--press", "tab/roleInfo", "--press", "@3" }, null, null, 2)]

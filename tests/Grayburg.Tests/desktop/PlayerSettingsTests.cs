@@ -58,4 +58,44 @@ public class PlayerSettingsTests : IDisposable
         Assert.False(applied);
         Assert.False(System.IO.File.Exists(File));
     }
+
+    public static TheoryData<string> OddEntries => new(Grayburg.Tests.saves.OddEntryTests.Odd.Keys);
+
+    [Theory, MemberData(nameof(OddEntries))]
+    public void Anything_but_a_file_at_the_settings_name_gives_the_defaults_is_moved_aside_and_the_player_is_told(string kind)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(File)!);
+        Grayburg.Tests.saves.OddEntryTests.Odd[kind](File);
+        Grayburg.view.Platform.Notice = null;
+        try
+        {
+            var settings = DesktopSettingsFile.Load(File, log.Add);
+
+            Assert.Equal(new DesktopSettings(), settings);
+            Assert.Equal(DesktopSettingsFile.Unreadable, Grayburg.view.Platform.Notice);
+            Assert.Single(log);
+            Assert.True(Grayburg.view.SafeFile.Look(File + Grayburg.view.SafeFile.Aside).Exists);
+            using (var menu = GameHarness.Scene(Grayburg.screens.GameScreens.Menu)) // told as the menu opens, once
+                Assert.Equal([DesktopSettingsFile.Unreadable], Grayburg.Tests.saves.Saves.Hints(menu));
+            Assert.Null(Grayburg.view.Platform.Notice);
+            // The next change is written over the name as a plain file again.
+            new PlayerSettings(File, settings, log.Add).MusicVolume = 0.5f;
+            Assert.Equal(0.5f, DesktopSettingsFile.Load(File, log.Add).MusicVolume);
+        }
+        finally
+        {
+            Grayburg.view.Platform.Notice = null;
+        }
+    }
+
+    [Theory, MemberData(nameof(OddEntries))]
+    public void A_change_is_written_whatever_stands_at_the_temporary_name(string kind)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(File)!);
+        Grayburg.Tests.saves.OddEntryTests.Odd[kind](File + ".tmp");
+        new PlayerSettings(File, new DesktopSettings(), log.Add).MusicVolume = 0.25f;
+        Assert.Equal(0.25f, DesktopSettingsFile.Load(File, log.Add).MusicVolume);
+        Assert.Empty(log);
+        Assert.False(Grayburg.view.SafeFile.Look(File + ".tmp").Exists);
+    }
 }

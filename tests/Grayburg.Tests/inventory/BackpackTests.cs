@@ -150,6 +150,7 @@ public class BackpackTests
                 "Xuqiu", "ItemUUID", "GoodsWater", "ItemSubtrackWater", "MakeEnable" },
             Members(SaveFiles.Recipes, new workbench.hechengItem()));
 
+        item.ItemSize = 1; // as in the backpack: a record of no count is never read back
         var back = SaveFiles.Items.Read(Encoding.UTF8.GetBytes(SaveFiles.Items.Write([item])), out _);
         Assert.Equal(30, back[0].goodsItemDetails[0].GoodsLiliang);
     }

@@ -4,9 +4,9 @@ using Xunit.Abstractions;
 namespace Grayburg.Tests.reliability;
 
 /// <summary>
-/// Random play on fixed seeds, a short budget in every test run. A long run, 50 game days on each
-/// of 20 seeds (see docs/reliability.md):
-/// GRAYBURG_RANDOM_DAYS=50 GRAYBURG_RANDOM_SEEDS=20 dotnet test -c Release --filter RandomPlayTests
+/// Random play on fixed seeds, a short budget in every test run. The long run, 100 game days on
+/// each of 20 seeds (see docs/reliability.md):
+/// GRAYBURG_RANDOM_DAYS=100 GRAYBURG_RANDOM_SEEDS=20 dotnet test -c Release --filter RandomPlayTests
 /// </summary>
 public class RandomPlayTests(ITestOutputHelper output)
 {
@@ -33,6 +33,23 @@ public class RandomPlayTests(ITestOutputHelper output)
             throw new Xunit.Sdk.XunitException($"seed {seed}, step {player.Steps}: {e.Message}\n"
                 + $"the shortest list that still fails ({shortest.Count} of {steps.Count} steps), to replay with RandomPlayer.Do:\n"
                 + string.Join("\n", shortest) + "\n" + e);
+        }
+        finally
+        {
+            player.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_round_trip_taken_past_24_o_clock_compares_the_next_day_the_continue_rolls_over_to()
+    {
+        var player = new RandomPlayer(3, strong: true);
+        try
+        {
+            player.Do("wait 1");
+            Grayburg.core.roleInfo.roleInfoDetails[0].Time = 25; // a trip paid at 23 o'clock, the next tick not yet come
+            player.Do("round trip");
+            Assert.Equal(1, Grayburg.core.roleInfo.roleInfoDetails[0].Time);
         }
         finally
         {

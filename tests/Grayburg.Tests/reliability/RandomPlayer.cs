@@ -166,10 +166,23 @@ sealed class RandomPlayer
         return false;
     }
 
-    /// <summary>The set as text; the monsters near the house are counted but never brought back, so their count is left out.</summary>
+    /// <summary>
+    /// The set as text, as the rules read it: the monsters near the house are counted but never
+    /// brought back, so their count is left out; a clock saved past 24 o'clock (right after a trip
+    /// or a sleep) is the next day's early hour, for the continued game rolls it over at once.
+    /// </summary>
     string[] SavedSet() => SaveFiles.All
-        .Select(p => System.Text.RegularExpressions.Regex.Replace(Saves.Text(h, p.File) ?? "", "\"GuaiwuNum\":\\d+", "\"GuaiwuNum\":_"))
+        .Select(p => System.Text.RegularExpressions.Regex.Replace(AsRulesReadIt(p.File, Saves.Text(h, p.File) ?? ""),
+            "\"GuaiwuNum\":\\d+", "\"GuaiwuNum\":_"))
         .ToArray();
+
+    static string AsRulesReadIt(string file, string text)
+    {
+        if (file != SaveFiles.RoleInfo || text.Length == 0) return text;
+        var clocks = SaveFiles.Clocks.Read(System.Text.Encoding.UTF8.GetBytes(text), out _);
+        foreach (var clock in clocks.Where(c => c.Time > 24)) roleInfo.Roll(clock);
+        return SaveFiles.Clocks.Write(clocks);
+    }
 
     bool Compare()
     {

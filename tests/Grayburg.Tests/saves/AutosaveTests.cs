@@ -305,7 +305,8 @@ sealed class HeldDisk(ISaveDisk disk) : ISaveDisk, IDisposable
 
     public byte[]? Read(string name) => Once(() => disk.Read(name));
     public bool Exists(string name) => Once(() => disk.Exists(name));
-    public bool CanReplace(string name) => Once(() => disk.CanReplace(name));
+    public void MakeRoom(string name) => Once(() => { disk.MakeRoom(name); return true; });
+    public string KeepAside(string name, byte[] bytes) => Once(() => disk.KeepAside(name, bytes));
 
     public void Write(string name, byte[] bytes) => Once(() =>
     {
@@ -314,7 +315,7 @@ sealed class HeldDisk(ISaveDisk disk) : ISaveDisk, IDisposable
         if (FailingWrites > 0)
         {
             FailingWrites--;
-            throw new IOException("No space left on device");
+            throw new IOException("No space left on device", 28);
         }
         disk.Write(name, bytes);
         return true;

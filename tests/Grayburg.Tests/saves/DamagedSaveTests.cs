@@ -71,7 +71,48 @@ public class DamagedSaveTests
         { "goodsFunctionTemp.json", Utf8("[]\n"), "0,1", "存档中的装备与增益记录无法读取，已按新游戏重置。", true },
         { "divertor.json", Utf8("[]\n"), "损坏的雨水收集器", "存档中的雨水收集器无法读取，已按新游戏重置。", true },
         { "run.json", Utf8("[{\"Difficulty\":"), "原版", "存档中的难度与提示记录无法读取，已按新游戏重置。", true },
+        // Values the game could never have reached: the file is damaged as a whole.
+        { "roleInfo.json", Changed("roleInfo.json", "\"Time\":9", "\"Time\":1000000"), "存活天数：0天 距离boss来临：30天", "存档中的日期与时间无法读取，已按新游戏重置。", true },
+        { "roleInfo.json", Changed("roleInfo.json", "\"Time\":9", "\"Time\":-5"), "存活天数：0天 距离boss来临：30天", "存档中的日期与时间无法读取，已按新游戏重置。", true },
+        { "roleInfo.json", Changed("roleInfo.json", "\"Day\":12", "\"Day\":-7"), "存活天数：0天 距离boss来临：30天", "存档中的日期与时间无法读取，已按新游戏重置。", true },
+        { "roleInfo.json", Changed("roleInfo.json", "\"BossDay\":18", "\"BossDay\":31"), "存活天数：0天 距离boss来临：30天", "存档中的日期与时间无法读取，已按新游戏重置。", true },
+        { "roleInfo.json", Changed("roleInfo.json", "\"SupplyNum\":1", "\"SupplyNum\":4"), "存活天数：0天 距离boss来临：30天", "存档中的日期与时间无法读取，已按新游戏重置。", true },
+        { "goodsFunctionTemp.json", Changed("goodsFunctionTemp.json", "\"HujiaTimerNum\":0.0", "\"HujiaTimerNum\":-1.0"), "0,1", "存档中的装备与增益记录无法读取，已按新游戏重置。", true },
+        { "goodsFunctionTemp.json", Changed("goodsFunctionTemp.json", "\"ItemBodyParts1\":1", "\"ItemBodyParts1\":9"), "0,1", "存档中的装备与增益记录无法读取，已按新游戏重置。", true },
+        { "hecheng.json", Changed("hecheng.json", "碎布条x2", "碎布条x两"), "20 3", "存档中的工作台配方无法读取，已按新游戏重置。", true },
+        { "hecheng.json", Changed("hecheng.json", "\"ItemSize\":2", "\"ItemSize\":0"), "20 3", "存档中的工作台配方无法读取，已按新游戏重置。", true },
+        // A backpack entry of no count, no name or no kind is left out; the rest of the backpack stays.
+        { "goodData.json", Changed("goodData.json", "\"ItemSize\":4", "\"ItemSize\":0"), "破旧的砍刀x1*,防爆头盔蓝图x1", "存档中的背包有无效的记录，已略去。", true },
+        { "goodData.json", Changed("goodData.json", "\"ItemSize\":4", "\"ItemSize\":-2147483648"), "破旧的砍刀x1*,防爆头盔蓝图x1", "存档中的背包有无效的记录，已略去。", true },
+        { "goodData.json", Changed("goodData.json", "\"ItemSize\":4,", ""), "破旧的砍刀x1*,防爆头盔蓝图x1", "存档中的背包有无效的记录，已略去。", true },
+        { "goodData.json", Changed("goodData.json", "\"ItemType\":5", "\"ItemType\":0"), "破旧的砍刀x1*,袋装水x4", "存档中的背包有无效的记录，已略去。", true },
+        { "goodData.json", Changed("goodData.json", "\"ItemName\":\"袋装水\"", "\"ItemName\":null"), "破旧的砍刀x1*,防爆头盔蓝图x1", "存档中的背包有无效的记录，已略去。", true },
     };
+
+    /// <summary>The hand-written file with one piece of it changed.</summary>
+    static byte[] Changed(string file, string from, string to)
+    {
+        Assert.Contains(from, Saves.Golden[file]);
+        return Utf8(Saves.Golden[file].Replace(from, to));
+    }
+
+    [Theory]
+    // hour, day, days to the boss: the clock's edges the game can reach load, the next ones past them are damaged
+    [InlineData(0, 0, 0, true)]
+    [InlineData(24, 12, 18, true)]
+    [InlineData(SaveFiles.LatestHour, 12, 18, true)] // a long sleep begun at 24 o'clock
+    [InlineData(SaveFiles.LatestHour + 1, 12, 18, false)]
+    [InlineData(-1, 12, 18, false)]
+    [InlineData(9, -1, 18, false)]
+    [InlineData(9, 12, 30, true)]
+    [InlineData(9, 12, 31, false)]
+    [InlineData(9, 12, -1, false)]
+    public void A_clock_loads_only_as_the_game_can_have_it(int hour, int day, int bossDay, bool loads)
+    {
+        var text = $$"""[{"Time":{{hour}},"Day":{{day}},"BossDay":{{bossDay}},"GuaiwuNum":0,"SupplyNum":1}]""";
+        var read = Record.Exception(() => SaveFiles.Clocks.Read(Utf8(text), out _));
+        Assert.Equal(loads, read == null);
+    }
 
     [Theory]
     [MemberData(nameof(Damage))]

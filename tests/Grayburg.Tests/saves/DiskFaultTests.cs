@@ -9,47 +9,30 @@ namespace Grayburg.Tests.saves;
 /// <summary>The disk refusing the game: the game goes on, the player is told, the save before stays whole.</summary>
 public class DiskFaultTests
 {
-    /// <summary>A disk that refuses some operations on some files the way a real one does.</summary>
-    sealed class RefusingDisk(ISaveDisk disk, Func<string, bool> refuseRead, Func<string, bool> refuseWrite, Func<Exception> fault) : ISaveDisk
+    /// <summary>Each fault as .NET gives it on Linux (the error number as the HResult), and what the player is told.</summary>
+    public static TheoryData<string, Func<Exception>, string> Refusals => new()
     {
-        public byte[]? Read(string name) => refuseRead(name) ? throw fault() : disk.Read(name);
-        public bool Exists(string name) => disk.Exists(name);
-        public bool CanReplace(string name) => disk.CanReplace(name);
-        public void Write(string name, byte[] bytes)
-        {
-            if (refuseWrite(name)) throw fault();
-            disk.Write(name, bytes);
-        }
-        public void Rename(string from, string to)
-        {
-            if (refuseWrite(to)) throw fault();
-            disk.Rename(from, to);
-        }
-        public void Delete(string name) => disk.Delete(name);
-        public void Sync() => disk.Sync();
-    }
-
-    public static TheoryData<string, Func<Exception>> Refusals => new()
-    {
-        { "a folder that may not be written (read-only)", () => new UnauthorizedAccessException("Access to the path is denied.") },
-        { "a full disk", () => new IOException("No space left on device") },
-        { "a file locked by another program", () => new IOException("The process cannot access the file because it is being used by another process.") },
+        { "a folder that may not be written", () => new UnauthorizedAccessException("Access to the path is denied."), save.SaveRefused },
+        { "a read-only mount", () => new IOException("Read-only file system", 30), save.SaveRefused },
+        { "a full disk", () => new IOException("No space left on device", 28), save.SaveFailed },
+        { "a quota used up", () => new IOException("Disk quota exceeded", 122), save.SaveFailed },
+        { "a file locked by another program", () => new IOException("Resource temporarily unavailable", 11), save.SaveError },
+        { "a failing disk", () => new IOException("Input/output error", 5), save.SaveError },
     };
 
     [Theory, MemberData(nameof(Refusals))]
-    public void A_save_the_disk_refuses_keeps_the_player_in_the_game_and_the_save_before_whole(string what, Func<Exception> fault)
+    public void A_save_the_disk_refuses_keeps_the_player_in_the_game_and_the_save_before_whole(string what, Func<Exception> fault, string told)
     {
         using var h = GameHarness.MainScreen();
-        BackToMenu(h);
-        Continue(h);
-        var before = SaveFiles.All.Select(p => Text(h, p.File)).ToArray();
-        Grayburg.inventory.Backpack.Add(new goodsItem { ItemName = "金属", ItemType = Material }, 2);
+        var before = SavedThenChanged(h);
 
-        save.Disk = new RefusingDisk(new FolderDisk(h.Saves), _ => false, f => f.StartsWith("player.json"), fault);
+        save.Disk = new RefusingDisk(new FolderDisk(h.Saves), (op, f) => op == RefusingDisk.Writing && f.StartsWith("player.json"), fault);
         BackToMenu(h);
 
         Assert.Equal(GameScreens.Main, h.Engine.Scene);
-        Assert.Contains(fault() is UnauthorizedAccessException ? save.SaveRefused : save.SaveFailed, Hints(h));
+        Assert.Equal([told], Hints(h));
+        // Nothing of the failed save stays behind: the temporaries written before the fault are gone.
+        Assert.DoesNotContain(FileNames(h), f => f.EndsWith(SaveSet.Temp) || f.StartsWith(SaveSet.CommitRecord));
         save.Disk = new FolderDisk(h.Saves);
         Assert.Equal(before, SaveFiles.All.Select(p => Text(h, p.File)).ToArray());
         h.RunFor(5); // and play goes on
@@ -57,6 +40,20 @@ public class DiskFaultTests
         Assert.Equal(GameScreens.Menu, h.Engine.Scene);
         Assert.Contains("金属", Text(h, "goodData.json"));
         Assert.NotEmpty(what);
+    }
+
+    [Fact]
+    public void Quitting_on_a_full_disk_ends_cleanly_with_the_save_before_whole_and_nothing_half_written_left()
+    {
+        using var h = GameHarness.MainScreen();
+        var before = SavedThenChanged(h);
+        save.Disk = new FullDisk(new FolderDisk(h.Saves));
+
+        Grayburg.GameBoot.OnWindowClosing(h.Engine); // the window's close, as a quit saves
+
+        Assert.Contains(save.SaveFailed, Hints(h));
+        Assert.Equal(before, SaveFiles.All.Select(p => Text(h, p.File)).ToArray());
+        Assert.DoesNotContain(FileNames(h), f => f.EndsWith(SaveSet.Temp) || f.StartsWith(SaveSet.CommitRecord));
     }
 
     [Fact]
@@ -68,7 +65,7 @@ public class DiskFaultTests
         Continue(h);
         BackToMenu(h); // the first set is now the backup
 
-        save.Disk = new RefusingDisk(new FolderDisk(h.Saves), f => f == "goodData.json", _ => false, () => new IOException("Input/output error"));
+        save.Disk = new RefusingDisk(new FolderDisk(h.Saves), (op, f) => op == RefusingDisk.Reading && f == "goodData.json", () => new IOException("Input/output error", 5));
         Continue(h);
         h.RunFor(1);
         Assert.Equal(["木料x5"], goodsList.Select(RowLabel));

@@ -81,21 +81,18 @@ public class SaveFaultTests
     }
 
     [Fact]
-    public void A_save_with_a_file_that_cannot_be_swapped_in_is_refused_whole_and_the_game_before_still_continues()
+    public void A_save_with_a_folder_in_the_way_that_cannot_be_moved_is_refused_whole_and_the_game_before_still_continues()
     {
         using var h = GameHarness.MainScreen();
-        BackToMenu(h);
-        Continue(h);
-        var before = SaveFiles.All.Select(p => Text(h, p.File)).ToArray();
-        Grayburg.inventory.Backpack.Add(new goodsItem { ItemName = "金属", ItemType = Material }, 2);
-        var hecheng = Path.Combine(h.Saves.Directory, "hecheng.json.bak");
-        File.Delete(hecheng);
-        Directory.CreateDirectory(hecheng);
+        var before = SavedThenChanged(h);
+        save.Disk = new RefusingDisk(new FolderDisk(h.Saves), (op, f) => op == RefusingDisk.MakingRoom && f == "hecheng.json.bak",
+            () => new UnauthorizedAccessException("Permission denied"));
 
         BackToMenu(h);
 
+        save.Disk = new FolderDisk(h.Saves);
         Assert.Equal(Grayburg.screens.GameScreens.Main, h.Engine.Scene);
-        Assert.Contains(save.SaveFailed, Hints(h));
+        Assert.Contains(save.SaveRefused, Hints(h));
         Assert.Equal(before, SaveFiles.All.Select(p => Text(h, p.File)).ToArray());
         Assert.DoesNotContain(Directory.GetFiles(h.Saves.Directory), f => f.EndsWith(".tmp") || f.EndsWith(SaveSet.CommitRecord));
         Assert.True(save.HasSave());
@@ -117,9 +114,10 @@ public class SaveFaultTests
         return folder;
     }
 
-    static string[] NextStart(string folder)
+    static string[] NextStart(string folder, Func<ISaveDisk, ISaveDisk>? disk = null)
     {
         GameState.Reset(new SaveFolder(folder));
+        if (disk != null) save.Disk = disk(new FolderDisk(GameState.Saves));
         _ = new Engine(GameBoot.Library, strict: true);
         Assert.True(save.HasSave());
         save.loadData();
@@ -133,9 +131,10 @@ public class SaveFaultTests
         var old = CrashTests.Set(0);
         var fresh = CrashTests.Set(1);
         var folder = Interrupted();
-        Directory.CreateDirectory(Path.Combine(folder, "goodData.json.bak")); // the old backpack cannot step aside
 
-        var read = NextStart(folder);
+        // The old backpack cannot step aside to its backup.
+        var read = NextStart(folder, disk => new RefusingDisk(disk, (op, f) => op == RefusingDisk.Writing && f == "goodData.json.bak",
+            () => new IOException("Input/output error", 5)));
 
         Assert.Equal([old[0], .. fresh[1..]], read);
         Assert.Equal("上次中断的保存未能更新存档中的背包，已保留之前的内容。", save.Notice);

@@ -92,5 +92,27 @@ public class SaveFlowTests
         Assert.False(h.Node(badge).ShownSelf);
     }
 
+    [Theory]
+    [InlineData(25, 10, 1, 9)]
+    [InlineData(SaveFiles.LatestHour, 10, 8, 9)]
+    [InlineData(30, 30, 6, 29)]
+    public void A_save_past_24_o_clock_continues_as_the_next_day_whose_start_comes_once(int hour, int bossDay, int hourAfter, int bossDayAfter)
+    {
+        using var h = GameHarness.MainScreen();
+        h.Press("tab/roleInfo");
+        var clock = roleInfo.roleInfoDetails[0];
+        (clock.Time, clock.Day, clock.BossDay) = (hour, 3, bossDay); // as a trip or a sleep leaves it, before the next tick
+        h.Press(BackMenu);
+        Assert.Contains($"\"Time\":{hour},\"Day\":3,", Text(h, SaveFiles.RoleInfo));
+
+        Continue(h);
+        Assert.Equal([roleInfo.NewDayHint], Hints(h));
+        h.RunFor(3);
+        clock = roleInfo.roleInfoDetails[0];
+        Assert.Equal((hourAfter, 4, bossDayAfter), (clock.Time, clock.Day, clock.BossDay));
+        BackToMenu(h);
+        Assert.Contains($"\"Time\":{hourAfter},\"Day\":4,\"BossDay\":{bossDayAfter},", Text(h, SaveFiles.RoleInfo));
+    }
+
     static (float, float, float) Attributes() => (player.Current.Liliang, player.Current.Hujia, player.Current.Minjie);
 }

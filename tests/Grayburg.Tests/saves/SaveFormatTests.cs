@@ -84,4 +84,29 @@ public class SaveFormatTests
         Assert.Null(save.Notice);
         Assert.Empty(Hints(h));
     }
+
+    [Fact]
+    public void Every_member_of_every_save_file_has_its_rule()
+    {
+        Assert.Empty(SaveFiles.All.SelectMany(p => p.Unruled()));
+    }
+
+    /// <summary>A text as UTF-8 can hold it: a lone half of a surrogate pair becomes U+FFFD.</summary>
+    static string AsUtf8(string text) => Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(text));
+
+    /// <summary>By number: a test runner may itself mend a lone surrogate in a text it is handed.</summary>
+    public static TheoryData<int> OddTexts => new(Enumerable.Range(0, SaveFuzzTests.OddTexts.Length));
+
+    [Theory, MemberData(nameof(OddTexts))]
+    public void Every_odd_text_the_game_writes_it_reads_back(int odd)
+    {
+        var text = SaveFuzzTests.OddTexts[odd];
+        var survivor = new player.playerData { Talent = text, TalentDetail = "天赋: " + text };
+        var written = SaveFiles.Survivors.Write([survivor]);
+
+        var back = SaveFiles.Survivors.Read(Encoding.UTF8.GetBytes(written), out _).Single();
+
+        Assert.Equal((AsUtf8(text), AsUtf8("天赋: " + text)), (back.Talent, back.TalentDetail));
+        Assert.Equal(written, SaveFiles.Survivors.Write([back]));
+    }
 }

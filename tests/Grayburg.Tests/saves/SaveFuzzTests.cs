@@ -15,7 +15,15 @@ namespace Grayburg.Tests.saves;
 public class SaveFuzzTests
 {
     const int Tries = 25;
-    static readonly string[] Edges = ["-1", "0", "2147483648", "-2147483649", "1e39", "\"x\"", "null", "[]", "{}", "1.5", "-0", "NaN"];
+    /// <summary>Texts at the edges of what a string holds: halves of a surrogate pair, control and invisible characters, a long one.</summary>
+    public static readonly string[] OddTexts =
+    [
+        "\ud800", "\udfff", "a\ud83db", "\ude00\ud83d", "😀", "\u0000", "\u001f", "\u007f", "\u0085", "\u2028\u2029", "\ufeff", "\uffff",
+        "\"\\/", "\r\n\t\b\f", "", "   ", "e\u0301", new string('长', 2000),
+    ];
+
+    static readonly string[] Edges = ["-1", "0", "2147483648", "-2147483649", "1e39", "\"x\"", "null", "[]", "{}", "1.5", "-0", "NaN",
+        .. OddTexts.Select(t => System.Text.Json.JsonSerializer.Serialize(t))];
 
     /// <summary>A whole file with a byte changed, a run cut, a value replaced by one at the edge, its records doubled, or noise.</summary>
     static byte[] Mutated(string file, Random dice)

@@ -88,6 +88,16 @@ static class Saves
         h.RunFor(6.5);
     }
 
+    /// <summary>A game saved and continued, then changed (two metal in the backpack): the set on disk, as it was saved.</summary>
+    public static string?[] SavedThenChanged(GameHarness h)
+    {
+        BackToMenu(h);
+        Continue(h);
+        var saved = SaveFiles.All.Select(p => Text(h, p.File)).ToArray();
+        Grayburg.inventory.Backpack.Add(new Grayburg.inventory.goods.goodsItem { ItemName = "金属", ItemType = Grayburg.inventory.goods.Material }, 2);
+        return saved;
+    }
+
     /// <summary>The hints showing now.</summary>
     public static string[] Hints(GameHarness h) =>
         h.Node("hint").Children.Where(c => !c.IsDestroyed).Select(c => c.GetText()).ToArray();
@@ -125,7 +135,8 @@ sealed class DyingDisk(ISaveDisk disk, int survives, bool torn) : ISaveDisk
 
     public byte[]? Read(string name) { Look(); return disk.Read(name); }
     public bool Exists(string name) { Look(); return disk.Exists(name); }
-    public bool CanReplace(string name) { Look(); return disk.CanReplace(name); }
+    public void MakeRoom(string name) { Look(); disk.MakeRoom(name); }
+    public string KeepAside(string name, byte[] bytes) { Change(); return disk.KeepAside(name, bytes); }
 
     public void Write(string name, byte[] bytes)
     {
@@ -139,18 +150,42 @@ sealed class DyingDisk(ISaveDisk disk, int survives, bool torn) : ISaveDisk
     public void Sync() { Change(); disk.Sync(); }
 }
 
+/// <summary>A disk that refuses the operations a test picks (reading, writing or making room, on a file name) the way a real one does.</summary>
+sealed class RefusingDisk(ISaveDisk disk, Func<string, string, bool> refuses, Func<Exception> fault) : ISaveDisk
+{
+    public const string Reading = "read", Writing = "write", MakingRoom = "room";
+
+    void Check(string operation, string name)
+    {
+        if (refuses(operation, name)) throw fault();
+    }
+
+    public byte[]? Read(string name) { Check(Reading, name); return disk.Read(name); }
+    public bool Exists(string name) => disk.Exists(name);
+    public void MakeRoom(string name) { Check(MakingRoom, name); disk.MakeRoom(name); }
+    public string KeepAside(string name, byte[] bytes) { Check(Writing, name); return disk.KeepAside(name, bytes); }
+    public void Write(string name, byte[] bytes) { Check(Writing, name); disk.Write(name, bytes); }
+    public void Rename(string from, string to) { Check(Writing, to); disk.Rename(from, to); }
+    public void Delete(string name) => disk.Delete(name);
+    public void Sync() => disk.Sync();
+}
+
 /// <summary>A full disk: reading works, every write fails after leaving half of its bytes.</summary>
 sealed class FullDisk(ISaveDisk disk) : ISaveDisk
 {
     public byte[]? Read(string name) => disk.Read(name);
     public bool Exists(string name) => disk.Exists(name);
-    public bool CanReplace(string name) => disk.CanReplace(name);
+    public void MakeRoom(string name) => disk.MakeRoom(name);
+    public string KeepAside(string name, byte[] bytes) => throw NoSpace();
 
     public void Write(string name, byte[] bytes)
     {
         disk.Write(name, bytes[..(bytes.Length / 2)]);
-        throw new IOException("No space left on device");
+        throw NoSpace();
     }
+
+    /// <summary>As .NET reports it on Linux: the error number is the HResult.</summary>
+    public static IOException NoSpace() => new("No space left on device", 28);
 
     public void Rename(string from, string to) => disk.Rename(from, to);
     public void Delete(string name) => disk.Delete(name);
