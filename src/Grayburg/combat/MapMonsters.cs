@@ -25,7 +25,7 @@ public static class MapMonsters
                 ItemDetailed = "暴露在夜魔口器外部的尖锐獠牙,似乎可以用它来制作一把趁手的武器。" }),
         Monster(MutantFiend, "mutantFiend", 500, 90, 10, 70, 40, "下颚的两颗獠牙没有夜魔一半长,皮肤变得更加坚硬,现在的它们已经不需要再用撕咬来杀死猎物了。",
             new guaiwuDrop { ItemName = "枪尖栅栏杆", ItemMax = 1, ItemMin = 1, ItemRandom = 9, ItemType = Equipment,
-                GoodsLiliang = 89, ItemBodyParts = 1, ItemUUID = Ids.NewGuid(),
+                GoodsLiliang = 89, ItemBodyParts = Hand, ItemUUID = Ids.NewGuid(),
                 ItemDetailed = "异化夜魔手中的武器,看起来貌似是依靠蛮力硬生生将这些铁制实心的栅栏扯开的。" }),
     ];
 

@@ -30,7 +30,7 @@ public static class NestMonsters
         Record(MutantFiend, "mutantFiend", 1000, 170, 20, 50, corpse: false, random: 2, Inner,
             "下颚的两颗獠牙没有夜魔一半长,皮肤变得更加坚硬,现在的它们已经不需要再用撕咬来杀死猎物了。",
             new guaiwuDrop { ItemName = "枪尖栅栏杆", ItemMax = 1, ItemMin = 1, ItemRandom = 9, ItemType = Equipment,
-                GoodsLiliang = 89, ItemBodyParts = 1,
+                GoodsLiliang = 89, ItemBodyParts = Hand,
                 ItemDetailed = "异化夜魔手中的武器,看起来貌似是依靠蛮力硬生生将这些铁制实心的栅栏扯开的。" }),
         Record(NightHunter, "nestHunter", 8000, 210, 80, 80, corpse: false, random: 1, Deepest,
             "诞生于黑暗中丧失理智的新品种夜魔,实力不容小觑,目前为止无一人能从它的手里活下去。",

@@ -76,7 +76,7 @@ public sealed class backFunction : Component
         control.Find(RingHeaderPaths.Title).SetText(RingTitles[NestMonsters.Outer]);
         control.Find(RingHeaderPaths.Into).Interactable = true;
         guaiwu.guaiwuPositionTemp = NestMonsters.Outer;
-        state.inHome = 1;
+        state.inHome = Whereabouts.Map;
         control.Play();
         HeaderList.ClearRows(root.Find(WildsPaths.NestList));
         Outing.Pay(hunger: 15, water: 8, hours: 5);

@@ -22,7 +22,7 @@ public sealed class state : Component
     public static Node healthTransForm { get => Links.health!; set => Links.health = value; }
     public static Node waterTransForm { get => Links.water!; set => Links.water = value; }
     public static string weather { get => GameState.Current.weather; set => GameState.Current.weather = value; }
-    /// <summary>0 in the safe house, 1 on the town map, 2 on a town trip, 3 in the nest, 4 in the forest, 5 at the neighbour's.</summary>
+    /// <summary>Where the survivor is: one of <see cref="Whereabouts"/> (0 in the safe house, 1 on the town map, 2 on a town trip, 3 in the nest, 4 in the forest, 5 at the neighbour's).</summary>
     public static int inHome { get => GameState.Current.inHome; set => GameState.Current.inHome = value; }
 
     static ScreenLinks Links => GameState.Current.screen;
@@ -96,12 +96,12 @@ public sealed class state : Component
 
     void healthOnOutside()
     {
-        if (inHome != 0 && weather == Rain) deductHealth();
+        if (inHome != Whereabouts.House && weather == Rain) deductHealth();
     }
 
     void zombie()
     {
-        if (!Besieged(root) || inHome != 0) return;
+        if (!Besieged(root) || inHome != Whereabouts.House) return;
         root.Find(MainPaths.Sound.ZombieAtTheDoor).Play();
         root.Find(MainPaths.Sound.ZombieCry).Play();
         creatHint.hint(BesiegedHint);
@@ -109,7 +109,7 @@ public sealed class state : Component
 
     void zombieBuff()
     {
-        if (inHome == 0 && Besieged(root)) deductHealth();
+        if (inHome == Whereabouts.House && Besieged(root)) deductHealth();
     }
 
     void life()

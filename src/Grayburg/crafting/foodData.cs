@@ -76,7 +76,7 @@ public sealed class foodData : Component
         dish.Xuqiu = xuqiu;
         dish.ItemType = Food;
         dish.ItemSize = 1;
-        dish.ItemBodyParts = 0;
+        dish.ItemBodyParts = NoSlot;
         dish.ItemDetail = detail;
         dish.GoodsHunger = hunger;
         dish.GoodsHealth = health;

@@ -72,7 +72,7 @@ public sealed class stove : Component
         if (fuel.SliderValue > 0)
         {
             fuel.SliderValue -= 1;
-            if (state.inHome != 0) return;
+            if (state.inHome != Whereabouts.House) return;
             num += 0.5f;
             if (num == 1)
             {

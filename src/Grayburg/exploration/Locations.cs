@@ -47,6 +47,6 @@ public static class Locations
     {
         ItemName = name, ItemDetailed = detail, ItemMax = max, ItemMin = 1, ItemRandom = random, ItemType = type,
         GoodsLiliang = strength, GoodsHunger = hunger, GoodsLife = life, GoodsHealth = health, GoodsWater = water,
-        ItemSubtrackLife = costLife, ItemSubtrackHealth = costHealth, ItemSubtrackWater = costWater, ItemBodyParts = hand ? 1 : 0,
+        ItemSubtrackLife = costLife, ItemSubtrackHealth = costHealth, ItemSubtrackWater = costWater, ItemBodyParts = hand ? Hand : NoSlot,
     };
 }

@@ -38,7 +38,7 @@ public static class SupplyDrops
 
     static goodsItem Tool(string name, string detail, int strength) => new()
     {
-        ItemName = name, ItemType = Equipment, ItemSize = 1, ItemBodyParts = 1, ItemDetail = detail,
+        ItemName = name, ItemType = Equipment, ItemSize = 1, ItemBodyParts = Hand, ItemDetail = detail,
         goodsItemDetails = { new goodsItemDetail { GoodsLiliang = strength } },
     };
 

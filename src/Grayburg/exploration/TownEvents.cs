@@ -14,7 +14,7 @@ public static class TownEvents
             new eventDrop { ItemName = "豌豆罐头", ItemMax = 3, ItemMin = 3, ItemType = Food, GoodsHunger = 50,
                 ItemDetailed = "香甜清脆、口感细嫩，含有大量维生素、微量元素、胡萝卜素和果糖等成分，营养价值很高。" }),
         Event("武器集装箱", "你发现了一辆撞毁的消防车，车后的集装箱中竟然还有一把完好无损的消防斧！", "消防斧x1",
-            new eventDrop { ItemName = "消防斧", ItemMax = 1, ItemMin = 1, ItemType = Equipment, GoodsLiliang = 60, ItemBodyParts = 1,
+            new eventDrop { ItemName = "消防斧", ItemMax = 1, ItemMin = 1, ItemType = Equipment, GoodsLiliang = 60, ItemBodyParts = Hand,
                 ItemDetailed = "为救人而诞生的消防斧奠定了它末日武器排行天花板的位置。" }),
         Event("医疗箱", "你发现了一辆撞毁的救护车，经过你细致的翻找，最终发现了一些可用的医疗物资。", "医用绷带x5、医用消毒液x2",
             new eventDrop { ItemName = "高级医用绷带", ItemMax = 5, ItemMin = 5, ItemType = Medicine, GoodsLife = 60, GoodsHealth = 20,

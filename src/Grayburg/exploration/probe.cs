@@ -41,14 +41,14 @@ public sealed partial class probe : Component
         Tabs.Mark(this);
         switch (state.inHome)
         {
-            case 0:
+            case Whereabouts.House:
                 root.Find(MainPaths.Home).Show();
                 break;
-            case 1:
+            case Whereabouts.Map:
                 root.Find(MainPaths.Map).Show();
                 root.Find(MainPaths.Sound.MapBgm).Play();
                 break;
-            case 2:
+            case Whereabouts.Town:
                 root.Find(MainPaths.OutDoors).Show();
                 break;
         }

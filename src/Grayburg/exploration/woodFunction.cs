@@ -45,7 +45,7 @@ public sealed class woodFunction : Component
         var root = SceneRoot;
         root.Find(WildsPaths.Sound.Travel).Play();
         root.Find(WildsPaths.ForestBar).Show();
-        state.inHome = 4;
+        state.inHome = Whereabouts.Forest;
         bar.Start();
         root.Find(MainPaths.Sound.MapBgm).Stop();
         Outing.Pay(hunger: 6, water: 3, hours: 2);
@@ -108,7 +108,7 @@ public sealed class woodFunction : Component
         var header = Header;
         header.Find(RingHeaderPaths.Title).SetText(RingTitles[ForestAnimals.Outer]);
         header.Find(RingHeaderPaths.Into).Interactable = true;
-        state.inHome = 1;
+        state.inHome = Whereabouts.Map;
         levelNum = ForestAnimals.Outer;
         root.Find(WildsPaths.Sound.Travel).Play();
         HeaderList.ClearRows(List);
