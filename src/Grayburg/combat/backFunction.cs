@@ -29,7 +29,7 @@ public sealed class backFunction : Component
             atTurn: () => SceneRoot.Find(TownPaths.Point).Hide(), atEnd: Home, limit: RoadFade.WildsLimit);
     }
 
-    Node Control => SceneRoot.Find(WildsPaths.NestList).Child(0);
+    Node Control => SceneRoot.Find(WildsPaths.NestHeader);
 
     /// <summary>Searches the ring: an hour, new rows at once, the bar plays over them.</summary>
     public void goOn()

@@ -32,7 +32,7 @@ public static class Tabs
         button.Play();
         foreach (var other in button.Parent!.Children)
         {
-            other.Child(0).SetBold(other == button);
+            other.Find(TabPaths.Label).SetBold(other == button);
             other.Find(TabPaths.Mark).SetShown(other == button);
         }
     }
@@ -46,7 +46,7 @@ public static class Tabs
         // is still there beneath the dialog, and the map must not come back under it.
         if (state.inHome == Whereabouts.House) root.Find(MainPaths.Home).Show();
         else if (state.inHome == Whereabouts.Map) root.Find(MainPaths.Map).Show();
-        root.Find(tab).Child(0).SetBold(false);
+        root.Find(tab).Find(TabPaths.Label).SetBold(false);
         root.Find(tab).Find(TabPaths.Mark).Hide();
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class roleInfo : Component
 
     public override void Awake()
     {
-        root = node.Parent!.Parent!;
+        root = SceneRoot;
     }
 
     public override void Start()
@@ -69,7 +69,7 @@ public sealed partial class roleInfo : Component
         {
             nest.Show();
             var next = root.Find(MainPaths.RulePage10Next);
-            next.Child(0).SetText("下一页");
+            next.Find(ButtonPaths.Label).SetText("下一页");
             next.Interactable = true;
         }
         if (anyShown && shown.Equals(lastShown)) return;

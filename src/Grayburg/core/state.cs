@@ -14,7 +14,7 @@ public sealed class state : Component
     public const string Rain = "雨";
     public const string BesiegedHint = "你的附近出现了丧尸,不清理掉会持续掉健康值，你会死的!";
 
-    /// <summary>One of the gauge sliders, given by the screen; its grandparent is the gauge panel.</summary>
+    /// <summary>One of the gauge sliders, given by the screen.</summary>
     public Node GetSlider = null!;
 
     public static Node lifeTransForm { get => Links.life!; set => Links.life = value; }
@@ -31,12 +31,11 @@ public sealed class state : Component
 
     public override void Awake()
     {
-        var panel = GetSlider.Parent!.Parent!;
-        lifeTransForm = panel.Child(0);
-        hungerTransForm = panel.Child(1);
-        healthTransForm = panel.Child(2);
-        waterTransForm = panel.Child(3);
-        root = panel.Parent!;
+        root = SceneRoot;
+        lifeTransForm = root.Find(MainPaths.Gauges.Life);
+        hungerTransForm = root.Find(MainPaths.Gauges.Hunger);
+        healthTransForm = root.Find(MainPaths.Gauges.Health);
+        waterTransForm = root.Find(MainPaths.Gauges.Water);
         Boosts.Carry(this);
     }
 

@@ -36,7 +36,7 @@ public sealed class woodFunction : Component
     }
 
     Node List => SceneRoot.Find(WildsPaths.ForestList);
-    Node Header => List.Child(0);
+    Node Header => SceneRoot.Find(WildsPaths.ForestHeader);
 
     /// <summary>From the map into the forest: the list shows what it held.</summary>
     public void goOn()

@@ -24,9 +24,9 @@ public sealed class goodsDetail : Component
     public void goodsItemDetail()
     {
         goodsItemObject = node;
-        var name = node.Child(0).GetText().Split('x')[0];
-        var uuid = node.Child(1).GetText();
-        var type = node.Child(2).GetText();
+        var name = node.Find(BackpackRowPaths.Label).GetText().Split('x')[0];
+        var uuid = node.Find(BackpackRowPaths.Uuid).GetText();
+        var type = node.Find(BackpackRowPaths.Type).GetText();
 
         var panel = SceneRoot.Find(MainPaths.Tab.ItemPanel);
         var detail = SceneRoot.Find(MainPaths.Tab.ItemDetail);
@@ -46,8 +46,8 @@ public sealed class goodsDetail : Component
             detail.Find(ItemDetailPaths.Type).SetText(type);
             var install = detail.Find(ItemDetailPaths.Action);
             install.Show();
-            install.Child(0).SetText(item.ItemFit1 == 0 ? "装备" : "卸下");
-            detail.Find(ItemDetailPaths.Lose).Child(0).SetText("分解");
+            detail.Find(ItemDetailPaths.ActionLabel).SetText(item.ItemFit1 == 0 ? "装备" : "卸下");
+            detail.Find(ItemDetailPaths.LoseLabel).SetText("分解");
             return;
         }
     }
@@ -55,7 +55,7 @@ public sealed class goodsDetail : Component
     /// <summary>Everything but equipment; the identifier field keeps what it held.</summary>
     static void ShowOther(Node detail, string name, string type)
     {
-        detail.Find(ItemDetailPaths.Lose).Child(0).SetText("丢弃");
+        detail.Find(ItemDetailPaths.LoseLabel).SetText("丢弃");
         var install = detail.Find(ItemDetailPaths.Action);
         var kind = ShownType(type);
         var action = kind switch { Food => "食用", Medicine => "使用", Blueprint => "学习", _ => null };
@@ -69,7 +69,7 @@ public sealed class goodsDetail : Component
             if (item.ItemSize >= 1)
             {
                 install.SetShown(action != null);
-                if (action != null) install.Child(0).SetText(action);
+                if (action != null) detail.Find(ItemDetailPaths.ActionLabel).SetText(action);
             }
             return;
         }

@@ -83,7 +83,7 @@ public sealed partial class goodsFunction : Component
     void TakeOff(goodsItem item, goodsItemDetail stats)
     {
         xieWQ(item, stats);
-        Install.Child(0).SetText("装备");
+        Detail.Find(ItemDetailPaths.ActionLabel).SetText("装备");
         if (RowOf(item) is { } row && row.Get<goodsDetail>() is { } shown) row.SetColour(shown.PlainColour);
         item.ItemFit1 = 0;
         creatHint.hint("已卸下" + item.ItemName + "。");
@@ -111,7 +111,7 @@ public sealed partial class goodsFunction : Component
         }
         root.Find(MainPaths.Sound.Install).Play();
         zhuangWQ(item, stats);
-        Install.Child(0).SetText("卸下");
+        Detail.Find(ItemDetailPaths.ActionLabel).SetText("卸下");
         RowOf(item)?.SetColour(EquippedColour);
         item.ItemFit1 = 1;
         if (SlotRecord(item.ItemBodyParts) is { } given) creatHint.hint(PutOnHint(item, given, stats));
@@ -251,7 +251,7 @@ public sealed partial class goodsFunction : Component
     void UseOneUnit(goodsItem item)
     {
         item.ItemSize -= 1;
-        goodsDetail.goodsItemObject?.Child(0).SetText(RowLabel(item));
+        goodsDetail.goodsItemObject?.Find(BackpackRowPaths.Label).SetText(RowLabel(item));
     }
 
     void RemoveIfUsedUp(goodsItem item)
@@ -297,7 +297,7 @@ public sealed partial class goodsFunction : Component
                 else
                 {
                     item.ItemSize -= 1;
-                    row?.Child(0).SetText(RowLabel(item));
+                    row?.Find(BackpackRowPaths.Label).SetText(RowLabel(item));
                 }
                 return;
             }
