@@ -78,38 +78,15 @@ public sealed class goodsDetail : Component
     /// <summary>Hides what this sits on: on the panel, the close control closes the panel.</summary>
     public void closeDetail() => node.Hide();
 
-    static string EquipmentText(goodsItem item)
-    {
-        var text = item.ItemDetail ?? "";
-        foreach (var s in item.goodsItemDetails) text += AttributeLines(s);
-        return text;
-    }
+    static string EquipmentText(goodsItem item) => Text(item, StatLines.Equipment);
 
     /// <summary>
     /// Everything eating or using does: the gauges it fills and drains, water too, then the
     /// attributes a serum or booster raises, so that no effect comes as a surprise.
     /// </summary>
-    static string ConsumableText(goodsItem item)
-    {
-        var text = item.ItemDetail ?? "";
-        foreach (var s in item.goodsItemDetails)
-        {
-            text += Line("\n饱食度 +", s.GoodsHunger);
-            text += Line("\n生命值 +", s.GoodsLife);
-            text += Line("\n健康值 +", s.GoodsHealth);
-            text += Line("\n水份 +", s.GoodsWater);
-            text += Line("\n扣除健康值 +", s.ItemSubtrackHealth);
-            text += Line("\n扣除生命值 +", s.ItemSubtrackLife);
-            text += Line("\n扣除饱食度 +", s.ItemSubtrackHunger);
-            text += Line("\n扣除水份 +", s.ItemSubtrackWater);
-            text += AttributeLines(s);
-        }
-        return text;
-    }
+    static string ConsumableText(goodsItem item) => Text(item, StatLines.Consumable);
 
-    static string AttributeLines(ItemStats s) =>
-        Line("\n力量 +", s.GoodsLiliang) + Line("\n护甲 +", s.GoodsHuJia)
-        + Line("\n敏捷 +", s.GoodsMinJie) + Line("\n运气 +", s.GoodsYunQi);
-
-    static string Line(string caption, int value) => value == 0 ? "" : caption + Num.Text(value);
+    /// <summary>The description, then the lines of every stat block.</summary>
+    static string Text(goodsItem item, StatLines lines) =>
+        (item.ItemDetail ?? "") + string.Concat(item.goodsItemDetails.Select(lines.Of));
 }

@@ -74,11 +74,14 @@ public sealed partial class goods
         [JsonPropertyOrder(ItemJsonOrder.HungerCost)]
         public int ItemSubtrackHunger { get => itemSubtrackHunger; set => itemSubtrackHunger = value; }
 
-        public override goodsItemDetail NewBlock()
+        public override int this[Stat stat]
         {
-            var block = base.NewBlock();
-            block.ItemSubtrackHunger = ItemSubtrackHunger;
-            return block;
+            get => stat == Stat.HungerCost ? ItemSubtrackHunger : base[stat];
+            set
+            {
+                if (stat == Stat.HungerCost) ItemSubtrackHunger = value;
+                else base[stat] = value;
+            }
         }
     }
 }
