@@ -12,6 +12,24 @@ public static class MapMonsters
     public const string NightFiend = "初代夜魔";
     public const string MutantFiend = "异化夜魔";
 
+    /// <summary>Who joins the map on which day: nobody on days 10, 30 and 38.</summary>
+    public static readonly DayTable JoinsTheMap = new(
+    [
+        new(null, 9, Zombie),
+        new(11, 29, StrongZombie),
+        new(31, 37, NightFiend),
+        new(39, null, MutantFiend),
+    ]);
+
+    /// <summary>Who lies in wait at a town's exploration point on which day: the map's days without their gaps but day 38.</summary>
+    public static readonly DayTable AmbushesAtPoints = new(
+    [
+        new(null, 9, Zombie),
+        new(10, 29, StrongZombie),
+        new(30, 37, NightFiend),
+        new(39, null, MutantFiend),
+    ]);
+
     const string RottenMeat = "从一具死亡已久的尸体上割下来的肉,非必要时候最好还是不要食用。";
 
     public static List<guaiwuDetail> Build() =>

@@ -13,39 +13,17 @@ public static class radioData
     public static void Build()
     {
         if (radioDetails.Count > 0) return;
-        var stranger = new radioDetail();
-        stranger.RadioName = "鸽子先生";
-        stranger.RadioChnnel = Stranger;
-        stranger.RadioMsg = "未知幸存者每日信息";
-        stranger.RadioEventNum = "61.68.0.2-1";
-        stranger.RadioLevel = 1;
-        stranger.RadioEventLevel = 1;
-        stranger.RadioEventDay = 1;
-        stranger.RadioBand = 0;
-        radioDetails.Add(stranger);
-
-        var rescue = new radioDetail();
-        rescue.RadioName = "幸存者救援组";
-        rescue.RadioChnnel = Rescue;
-        rescue.RadioMsg = "幸存者救援组每日信息";
-        rescue.RadioEventNum = "92.68.0.1-1";
-        rescue.RadioLevel = 0;
-        rescue.RadioEventLevel = 1;
-        rescue.RadioEventDay = 990009;
-        rescue.RadioBand = 1;
-        radioDetails.Add(rescue);
-
-        var neighbour = new radioDetail();
-        neighbour.RadioName = "艾米丽";
-        neighbour.RadioChnnel = Neighbour;
-        neighbour.RadioMsg = "艾米丽每日信息";
-        neighbour.RadioEventNum = "11.0.0.1-1";
-        neighbour.RadioLevel = 2;
-        neighbour.RadioEventLevel = 2;
-        neighbour.RadioEventDay = 37;
-        neighbour.RadioBand = 0;
-        radioDetails.Add(neighbour);
+        radioDetails.Add(Channel("鸽子先生", Stranger, "未知幸存者每日信息", level: 1, eventLevel: 1, eventDay: 1, band: 0));
+        radioDetails.Add(Channel("幸存者救援组", Rescue, "幸存者救援组每日信息", level: 0, eventLevel: 1, eventDay: 990009, band: 1));
+        radioDetails.Add(Channel("艾米丽", Neighbour, "艾米丽每日信息", level: 2, eventLevel: 2, eventDay: 37, band: 0));
     }
+
+    /// <summary>A channel as it starts; its event tag is the channel's label and "-1".</summary>
+    static radioDetail Channel(string name, string channel, string message, int level, int eventLevel, int eventDay, int band) => new()
+    {
+        RadioName = name, RadioChnnel = channel, RadioMsg = message, RadioEventNum = channel + "-1",
+        RadioLevel = level, RadioEventLevel = eventLevel, RadioEventDay = eventDay, RadioBand = band,
+    };
 
     /// <summary>
     /// A channel: who speaks, its label (also its key), the period in which it can be tuned, the

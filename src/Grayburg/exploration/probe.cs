@@ -29,7 +29,7 @@ public sealed partial class probe : Component
             var row = engine.Clone(probePrefab, list);
             row.Find(PlaceRowPaths.Title).SetText(place.ProbeItemName);
             row.Find(PlaceRowPaths.Detail).SetText(place.ProbeItemDetail);
-            row.Find(PlaceRowPaths.Time).SetText("消耗时间: " + place.ProbeItemTime + "小时\n饱食度 -" + 3 * place.ProbeItemTime);
+            row.Find(PlaceRowPaths.Time).SetText("消耗时间: " + place.ProbeItemTime + "小时\n饱食度 -" + Outing.WayHunger(place.ProbeItemTime));
         }
     }
 
