@@ -1,3 +1,5 @@
+using Grayburg.content;
+
 namespace Grayburg.core;
 
 /// <summary>The radio's channels: the stranger, the rescue group and the neighbour, for the whole process.</summary>
@@ -9,21 +11,17 @@ public static class radioData
 
     public static List<radioDetail> radioDetails { get => GameState.Current.radioDetails; set => GameState.Current.radioDetails = value; }
 
-    /// <summary>Builds the three channels once; entering the main screen again finds them there.</summary>
+    /// <summary>Builds the channels of content/radio.json once; entering the main screen again finds them there.</summary>
     public static void Build()
     {
         if (radioDetails.Count > 0) return;
-        radioDetails.Add(Channel("鸽子先生", Stranger, "未知幸存者每日信息", level: 1, eventLevel: 1, eventDay: 1, band: 0));
-        radioDetails.Add(Channel("幸存者救援组", Rescue, "幸存者救援组每日信息", level: 0, eventLevel: 1, eventDay: 990009, band: 1));
-        radioDetails.Add(Channel("艾米丽", Neighbour, "艾米丽每日信息", level: 2, eventLevel: 2, eventDay: 37, band: 0));
+        foreach (var def in GameContent.Current.Channels)
+            radioDetails.Add(new radioDetail
+            {
+                RadioName = def.Name, RadioChnnel = def.Channel, RadioMsg = def.Message, RadioEventNum = def.EventTag,
+                RadioLevel = def.Level, RadioEventLevel = def.EventLevel, RadioEventDay = def.EventDay, RadioBand = def.AlwaysTunable ? 1 : 0,
+            });
     }
-
-    /// <summary>A channel as it starts; its event tag is the channel's label and "-1".</summary>
-    static radioDetail Channel(string name, string channel, string message, int level, int eventLevel, int eventDay, int band) => new()
-    {
-        RadioName = name, RadioChnnel = channel, RadioMsg = message, RadioEventNum = channel + "-1",
-        RadioLevel = level, RadioEventLevel = eventLevel, RadioEventDay = eventDay, RadioBand = band,
-    };
 
     /// <summary>
     /// A channel: who speaks, its label (also its key), the period in which it can be tuned, the
