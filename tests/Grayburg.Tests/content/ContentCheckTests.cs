@@ -56,11 +56,18 @@ public class ContentCheckTests
         Assert.StartsWith(message, fault.Message);
     }
 
+    /// <summary>A new monster is an entry of its file and a picture the game has; nothing else names it.</summary>
     [Fact]
-    public void The_shipped_content_passes_its_check()
+    public void A_monster_added_to_its_file_joins_the_map_on_its_days()
     {
-        var content = GameContent.Load(GameContent.ReadEmbedded, GameContent.EmbeddedPictures());
-        Assert.Equal(20, content.Recipes.Count);
+        const string Newcomer = """
+            { "name": "游荡者", "figure": "zombie", "life": 80, "strength": 12, "random": 1, "day": 10,
+              "mapDays": { "from": 10, "to": 10 }, "drops": [ { "item": "腐肉", "min": 1, "max": 2, "random": 5 } ] },
+            """;
+        var content = LoadWith("mapMonsters.json", "\"monsters\": [", "\"monsters\": [" + Newcomer);
+        Assert.Equal("游荡者", content.JoinsTheMap.On(10));
+        Assert.Equal("丧尸", content.JoinsTheMap.On(9));
+        Assert.Equal("强壮丧尸", content.AmbushesAtPoints.On(10));
     }
 
     [Fact]
