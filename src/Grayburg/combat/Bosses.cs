@@ -9,7 +9,7 @@ public static class Bosses
     /// <summary>Days from one boss to the next.</summary>
     public const int DaysBetween = 30;
 
-    public static List<bossDetail> Build() => GameContent.Current.Bosses.Select(def =>
+    public static List<bossDetail> Build() => GameContent.Current.Bosses.Bosses.Select(def =>
     {
         var boss = def.Make<bossDetail>();
         boss.Level = def.Stage;
@@ -17,11 +17,6 @@ public static class Bosses
         return boss;
     }).ToList();
 
-    /// <summary>The stage of the boss that comes on this day: below 60 the first, then one more every 30 days up to the fourth.</summary>
-    public static int Stage(int day)
-    {
-        var content = GameContent.Current;
-        var name = content.BossByDay.On(day);
-        return content.Bosses.FirstOrDefault(b => b.Name == name)?.Stage ?? 0;
-    }
+    /// <summary>The stage of the boss that comes on this day (each boss's "days").</summary>
+    public static int Stage(int day) => GameContent.Current.Bosses.StageOn(day);
 }

@@ -13,14 +13,14 @@ public static class MapMonsters
     public const string NightFiend = "初代夜魔";
     public const string MutantFiend = "异化夜魔";
 
-    /// <summary>Who joins the map on which day: nobody on days 10, 30 and 38.</summary>
-    public static DayTable JoinsTheMap => GameContent.Current.JoinsTheMap;
+    /// <summary>Who joins the map on which day (each monster's "mapDays").</summary>
+    public static DayTable JoinsTheMap => GameContent.Current.Map.JoinsTheMap;
 
-    /// <summary>Who lies in wait at a town's exploration point on which day: the map's days without their gaps but day 38.</summary>
-    public static DayTable AmbushesAtPoints => GameContent.Current.AmbushesAtPoints;
+    /// <summary>Who lies in wait at a town's exploration point on which day (each monster's "pointDays").</summary>
+    public static DayTable AmbushesAtPoints => GameContent.Current.Map.AmbushesAtPoints;
 
     /// <summary>A fresh table; an equipment drop gets a fresh identifier of its own, which the loot never uses.</summary>
-    public static List<guaiwuDetail> Build() => GameContent.Current.MapMonsters.Select(def =>
+    public static List<guaiwuDetail> Build() => GameContent.Current.Map.Monsters.Select(def =>
     {
         var monster = def.Make<guaiwuDetail>();
         monster.Random = def.Random;

@@ -12,7 +12,7 @@ namespace Grayburg.combat;
 public sealed class backFunction : Component
 {
     public const string DeepestHint = "你已到达最深处。";
-    static IReadOnlyList<string> RingTitles => NestMonsters.RingTitles;
+    public static IReadOnlyList<string> RingTitles => NestMonsters.RingTitles;
 
     /// <summary>The search bar: 2 every 0.01 s, half a second over the new rows.</summary>
     readonly Ramp search;

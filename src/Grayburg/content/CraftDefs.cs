@@ -2,6 +2,24 @@ using Grayburg.crafting;
 
 namespace Grayburg.content;
 
+/// <summary>The workbench's recipes and the stove's dishes; every name their costs give is something the game has.</summary>
+public sealed record CraftDefs(IReadOnlyList<RecipeDef> Recipes, IReadOnlyList<RecipeDef> Dishes)
+{
+    public static CraftDefs Read(Entry recipeRoot, Entry dishRoot, ItemCatalogue items)
+    {
+        var recipeEntries = recipeRoot.List("recipes");
+        var dishEntries = dishRoot.List("dishes");
+        var recipes = recipeEntries.Select(e => RecipeDef.Read(e, unlockable: true)).ToList();
+        var dishes = dishEntries.Select(e => RecipeDef.Read(e, unlockable: false)).ToList();
+        GameContent.Unique(recipeEntries, recipes.Select(r => r.Product.Name)); // dishes may share a name
+        ItemDef? Known(string name) => items.Find(name) ?? recipes.Concat(dishes).Select(r => r.Product).FirstOrDefault(p => p.Name == name);
+        foreach (var (entry, recipe) in recipeEntries.Zip(recipes).Concat(dishEntries.Zip(dishes))) RecipeDef.CheckNeeds(entry, recipe, Known);
+        return new CraftDefs(recipes, dishes);
+    }
+
+    public IReadOnlySet<string> RecipeNames => Recipes.Select(r => r.Product.Name).ToHashSet();
+}
+
 /// <summary>
 /// A recipe of the workbench or a dish of the stove: what it costs ("needs", a requirement string:
 /// materials as name, "x" and count, tools by bare name, joined by "+"), how many it makes, whether

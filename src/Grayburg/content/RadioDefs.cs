@@ -2,6 +2,20 @@ using Grayburg.view;
 
 namespace Grayburg.content;
 
+/// <summary>The radio's channels, what they broadcast by the day, and the rescue group's announcement of a serum.</summary>
+public sealed record RadioDefs(IReadOnlyList<ChannelDef> Channels, IReadOnlyList<BroadcastDef> Broadcasts, BroadcastDef SerumAnnouncement)
+{
+    public static RadioDefs Read(Entry root)
+    {
+        var entries = root.List("channels");
+        var channels = entries.Select(ChannelDef.Read).ToList();
+        GameContent.Unique(entries, channels.Select(c => c.Channel), "channel");
+        var names = channels.Select(c => c.Channel).ToHashSet();
+        return new RadioDefs(channels, root.List("broadcasts").Select(e => BroadcastDef.Read(e, names)).ToList(),
+            BroadcastDef.Read(root.Object("serumAnnouncement"), names));
+    }
+}
+
 /// <summary>
 /// A radio channel as it starts: who speaks, its label (also its key), the period of the game it
 /// can be tuned in ("level": 1 early and late, 2 in the middle), whether it can always be tuned, its

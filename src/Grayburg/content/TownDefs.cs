@@ -3,7 +3,15 @@ namespace Grayburg.content;
 /// <summary>A place in town: its name (the key its exploration point finds it by), banner, description, hours and finds.</summary>
 public sealed record PlaceDef(string Name, string Picture, string Description, int Hours, IReadOnlyList<DropDef> Finds)
 {
-    public static PlaceDef Read(Entry entry, ItemCatalogue items, Pictures pictures) => new(
+    public static IReadOnlyList<PlaceDef> ReadAll(Entry root, ItemCatalogue items, Pictures pictures)
+    {
+        var entries = root.List("places");
+        var places = entries.Select(e => Read(e, items, pictures)).ToList();
+        GameContent.Unique(entries, places.Select(p => p.Name));
+        return places;
+    }
+
+    static PlaceDef Read(Entry entry, ItemCatalogue items, Pictures pictures) => new(
         entry.Text("name"), pictures.Named(entry, "picture"), entry.Text("description"), entry.Int("hours", min: 1),
         entry.List("finds").Select(f => DropDef.Read(f, items)).ToList());
 }
@@ -11,7 +19,15 @@ public sealed record PlaceDef(string Name, string Picture, string Description, i
 /// <summary>Something a survivor comes upon in town: its title, its story, the reward line and what it gives (no roll).</summary>
 public sealed record EventDef(string Name, string Story, string Award, IReadOnlyList<DropDef> Drops)
 {
-    public static EventDef Read(Entry entry, ItemCatalogue items) => new(
+    public static IReadOnlyList<EventDef> ReadAll(Entry root, ItemCatalogue items)
+    {
+        var entries = root.List("events");
+        var events = entries.Select(e => Read(e, items)).ToList();
+        GameContent.Unique(entries, events.Select(e => e.Name));
+        return events;
+    }
+
+    static EventDef Read(Entry entry, ItemCatalogue items) => new(
         entry.Text("name"), entry.Text("story"), entry.Text("award"),
         entry.List("drops").Select(d => DropDef.Read(d, items, rolled: false)).ToList());
 }

@@ -2,6 +2,38 @@ using Grayburg.combat;
 
 namespace Grayburg.content;
 
+/// <summary>The map's monsters, and who of them joins the map and lies in wait at a town's point on which day.</summary>
+public sealed record MapDefs(IReadOnlyList<MonsterDef> Monsters, DayTable JoinsTheMap, DayTable AmbushesAtPoints)
+{
+    public static MapDefs Read(Entry root, ItemCatalogue items, Pictures pictures)
+    {
+        var entries = root.List("monsters");
+        var monsters = entries.Select(e => MonsterDef.Read(e, items, pictures) with { Random = e.Chance("random"), Day = e.Int("day") }).ToList();
+        GameContent.Unique(entries, monsters.Select(m => m.Name));
+        DayTable Days(string field) => new(entries.Zip(monsters)
+            .Where(m => m.First.Has(field)).Select(m => DayRanges.Read(m.First.Object(field), m.Second.Name)).ToList());
+        return new MapDefs(monsters, Days("mapDays"), Days("pointDays"));
+    }
+}
+
+/// <summary>The bosses, one a stage, and which comes on which day: every day from 0 on has its boss.</summary>
+public sealed record BossDefs(IReadOnlyList<MonsterDef> Bosses, DayTable ByDay)
+{
+    public static BossDefs Read(Entry root, ItemCatalogue items, Pictures pictures)
+    {
+        var entries = root.List("bosses");
+        var bosses = entries.Select(e => MonsterDef.Read(e, items, pictures) with { Stage = e.Int("stage", min: 1) }).ToList();
+        GameContent.Unique(entries, bosses.Select(b => b.Name));
+        GameContent.Unique(entries, bosses.Select(b => b.Stage.ToString(System.Globalization.CultureInfo.InvariantCulture)), "stage");
+        var days = entries.Zip(bosses).Select(b => b.First.Object("days") is var d ? (d, DayRanges.Read(d, b.Second.Name)) : default).ToList();
+        DayRanges.CheckEveryDay(days);
+        return new BossDefs(bosses, new DayTable(days.Select(d => d.Item2).ToList()));
+    }
+
+    /// <summary>The stage of the boss that comes on <paramref name="day"/>, 0 for none.</summary>
+    public int StageOn(int day) => ByDay.On(day) is { } name ? Bosses.First(b => b.Name == name).Stage : 0;
+}
+
 /// <summary>The nest's or the forest's opponents, each living in one of the three rings, and the rings' titles.</summary>
 public sealed record RingedDefs(IReadOnlyList<string> RingTitles, IReadOnlyList<MonsterDef> Monsters)
 {

@@ -5,9 +5,8 @@ namespace Grayburg.core;
 /// <summary>The radio's channels: the stranger, the rescue group and the neighbour, for the whole process.</summary>
 public static class radioData
 {
+    /// <summary>The stranger's channel, whose message the radio shows first.</summary>
     public const string Stranger = "61.68.0.2";
-    public const string Rescue = "92.68.0.1";
-    public const string Neighbour = "11.0.0.1";
 
     public static List<radioDetail> radioDetails { get => GameState.Current.radioDetails; set => GameState.Current.radioDetails = value; }
 
@@ -15,7 +14,7 @@ public static class radioData
     public static void Build()
     {
         if (radioDetails.Count > 0) return;
-        foreach (var def in GameContent.Current.Channels)
+        foreach (var def in GameContent.Current.Radio.Channels)
             radioDetails.Add(new radioDetail
             {
                 RadioName = def.Name, RadioChnnel = def.Channel, RadioMsg = def.Message, RadioEventNum = def.EventTag,

@@ -107,11 +107,11 @@ public sealed partial class roleInfo : Component
     /// </summary>
     public void radioMsg(float day)
     {
-        var content = GameContent.Current;
-        foreach (var channel in content.Channels)
-            if (content.Broadcasts.FirstOrDefault(b => b.Channel == channel.Channel && b.Holds(day)) is { } broadcast)
+        var radio = GameContent.Current.Radio;
+        foreach (var channel in radio.Channels)
+            if (radio.Broadcasts.FirstOrDefault(b => b.Channel == channel.Channel && b.Holds(day)) is { } broadcast)
                 SetBroadcast(channel.Channel, broadcast.TextOn(day));
-        if (content.SerumAnnouncement.Holds(day)) SerumDraw(content.SerumAnnouncement);
+        if (radio.SerumAnnouncement.Holds(day)) SerumDraw(radio.SerumAnnouncement);
     }
 
     static void SetBroadcast(string channel, string text)

@@ -59,7 +59,7 @@ public sealed class foodData : Component
     /// <summary>Appends the dishes of content/dishes.json. The three meatballs share a name and differ in what they take.</summary>
     public static void foodsData()
     {
-        foreach (var def in GameContent.Current.Dishes)
+        foreach (var def in GameContent.Current.Crafts.Dishes)
         {
             var dish = new foodItem { Xuqiu = def.Needs, ItemSize = def.Size };
             def.Product.Describe(dish);

@@ -10,7 +10,7 @@ public sealed partial class workbench
     /// </summary>
     public static void workBenchData()
     {
-        foreach (var def in GameContent.Current.Recipes)
+        foreach (var def in GameContent.Current.Crafts.Recipes)
         {
             var recipe = new hechengItem { Xuqiu = def.Needs, ItemSize = def.Size, MakeEnable = def.Unlocked };
             def.Product.Describe(recipe);

@@ -75,7 +75,7 @@ public sealed class point : Component
         atTack();
     }
 
-    /// <summary>Who lies in wait on this day; on day 38 whoever came last.</summary>
+    /// <summary>Who lies in wait on this day; on a day nobody does (day 38), the search meets whoever came last.</summary>
     public static string? Ambusher(int day) => MapMonsters.AmbushesAtPoints.On(day);
 
     /// <summary>

@@ -17,7 +17,7 @@ public sealed class woodFunction : Component
     public static bool activeEnable { get => GameState.Current.activeEnable; set => GameState.Current.activeEnable = value; }
 
     public const string DeepestHint = "你已到达最深处。";
-    static IReadOnlyList<string> RingTitles => ForestAnimals.RingTitles;
+    public static IReadOnlyList<string> RingTitles => ForestAnimals.RingTitles;
 
     /// <summary>The animal row, the medicine row and the log line, given by the screen.</summary>
     public Template animalPrefab = null!;

@@ -65,9 +65,9 @@ public class ContentCheckTests
               "mapDays": { "from": 10, "to": 10 }, "drops": [ { "item": "腐肉", "min": 1, "max": 2, "random": 5 } ] },
             """;
         var content = LoadWith("mapMonsters.json", "\"monsters\": [", "\"monsters\": [" + Newcomer);
-        Assert.Equal("游荡者", content.JoinsTheMap.On(10));
-        Assert.Equal("丧尸", content.JoinsTheMap.On(9));
-        Assert.Equal("强壮丧尸", content.AmbushesAtPoints.On(10));
+        Assert.Equal("游荡者", content.Map.JoinsTheMap.On(10));
+        Assert.Equal("丧尸", content.Map.JoinsTheMap.On(9));
+        Assert.Equal("强壮丧尸", content.Map.AmbushesAtPoints.On(10));
     }
 
     [Fact]
