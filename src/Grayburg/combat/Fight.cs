@@ -289,14 +289,7 @@ public sealed class Fight
             goodsList.Remove(item);
             medicine.Destroy();
         }
-        foreach (var s in item.goodsItemDetails)
-        {
-            Gauge.Add(state.lifeTransForm, s.GoodsLife);
-            Gauge.Add(state.healthTransForm, s.GoodsHealth);
-            Gauge.Add(state.hungerTransForm, -s.ItemSubtrackHunger);
-            Gauge.Add(state.healthTransForm, -s.ItemSubtrackHealth);
-            Gauge.Add(state.lifeTransForm, -s.ItemSubtrackLife);
-        }
+        foreach (var block in item.goodsItemDetails) ItemUse.FightMedicine.Apply(block);
         Log("你使用了一个" + name + "身体的状态开始有所好转。", LogLinesAfterMedicine);
     }
 

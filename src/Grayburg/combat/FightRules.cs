@@ -1,3 +1,5 @@
+using Grayburg.core;
+
 namespace Grayburg.combat;
 
 /// <summary>
@@ -18,7 +20,7 @@ public sealed record FightRules
     /// <summary>Whether equipment drops as one unit of its own, unlisted; without, it is counted like anything else.</summary>
     public bool EquipmentAsUnit { get; init; } = true;
     /// <summary>The loot text when nothing was listed, by the survivor's whereabouts; null keeps "掉落物: " alone.</summary>
-    public Func<int, string>? NoLoot { get; init; } = inHome => inHome == 4 ? NoMeat : NoSpoils;
+    public Func<int, string>? NoLoot { get; init; } = inHome => inHome == Whereabouts.Forest ? NoMeat : NoSpoils;
     /// <summary>The veteran's agility for a kill, while below 60.</summary>
     public int VeteranGain { get; init; } = 10;
     /// <summary>Whether medicine at full life says so.</summary>

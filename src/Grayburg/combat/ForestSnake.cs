@@ -1,12 +1,14 @@
+using Grayburg.content;
+
 namespace Grayburg.combat;
 
 /// <summary>
-/// The 蚺 that lies in wait in the forest's inner rings: no record of any table, fixed values, no
-/// loot. Its fight is the engine's with the differences below.
+/// The 蚺 that lies in wait in the forest's inner rings: no record of any table, its values of its
+/// own (content/forest.json), no loot. Its fight is the engine's with the differences below.
 /// </summary>
 public static class ForestSnake
 {
-    public const string Name = "蚺";
+    public static string Name => GameContent.Current.Snake.Name;
     public const string Hint = "你惊扰了蚺!";
 
     sealed class Snake : Monster
@@ -14,10 +16,7 @@ public static class ForestSnake
         public override IReadOnlyList<Drop> Drops => [];
     }
 
-    public static Monster Create() => new Snake
-    {
-        GuaiwuName = Name, GuaiwuLife = 100, GuaiwuLiLiang = 20, GuaiwuHuJia = 0, GuaiwuMinJie = 20, Figure = "python",
-    };
+    public static Monster Create() => GameContent.Current.Snake.Make<Snake>();
 
     /// <summary>
     /// The forest's own timers; a hint as it strikes; a body with nothing on it even in the forest;

@@ -12,7 +12,7 @@ namespace Grayburg.combat;
 public sealed class backFunction : Component
 {
     public const string DeepestHint = "你已到达最深处。";
-    public static readonly string[] RingTitles = ["怪物巢穴: 外围", "怪物巢穴: 内围", "怪物巢穴: 最深处"];
+    public static IReadOnlyList<string> RingTitles => NestMonsters.RingTitles;
 
     /// <summary>The search bar: 2 every 0.01 s, half a second over the new rows.</summary>
     readonly Ramp search;
@@ -29,7 +29,7 @@ public sealed class backFunction : Component
             atTurn: () => SceneRoot.Find(TownPaths.Point).Hide(), atEnd: Home, limit: RoadFade.WildsLimit);
     }
 
-    Node Control => SceneRoot.Find(WildsPaths.NestList).Child(0);
+    Node Control => SceneRoot.Find(WildsPaths.NestHeader);
 
     /// <summary>Searches the ring: an hour, new rows at once, the bar plays over them.</summary>
     public void goOn()
@@ -76,7 +76,7 @@ public sealed class backFunction : Component
         control.Find(RingHeaderPaths.Title).SetText(RingTitles[NestMonsters.Outer]);
         control.Find(RingHeaderPaths.Into).Interactable = true;
         guaiwu.guaiwuPositionTemp = NestMonsters.Outer;
-        state.inHome = 1;
+        state.inHome = Whereabouts.Map;
         control.Play();
         HeaderList.ClearRows(root.Find(WildsPaths.NestList));
         Outing.Pay(hunger: 15, water: 8, hours: 5);

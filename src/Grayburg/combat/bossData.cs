@@ -57,13 +57,13 @@ public sealed partial class bossData : Component
                 warnedOn = clock.Day;
                 creatHint.hint(BossSoon);
             }
-            if (clock.BossDay == 1 && state.inHome == 0 && clock.Time > 22 && bossMusicEnable)
+            if (clock.BossDay == 1 && state.inHome == Whereabouts.House && clock.Time > 22 && bossMusicEnable)
             {
                 root.Find(MainPaths.Sound.BossWarning).Play();
                 creatHint.hint(BossEve); // heard, and said for whoever plays without sound
                 bossMusicEnable = false;
             }
-            if (clock.BossDay > 0 || state.inHome != 0) continue;
+            if (clock.BossDay > 0 || state.inHome != Whereabouts.House) continue;
             if (Ramp.AnyRunning() || Busy.Any(path => root.Find(path).ShownSelf)) continue;
             Attack(root, clock);
             return;

@@ -33,7 +33,7 @@ public sealed class guaiwu : Component
         if (Ramp.AnyRunning()) return;
         var root = SceneRoot;
         guaiwuPositionTemp = NestMonsters.Outer;
-        state.inHome = 3;
+        state.inHome = Whereabouts.Nest;
         root.Find(MainPaths.Sound.MapBgm).Stop();
         root.Find(WildsPaths.Sound.Travel).Play();
         Outing.Pay(hunger: 15, water: 8, hours: 5);

@@ -23,15 +23,8 @@ public sealed partial class randomGW : Component
 
     public override void Start() => Every(nameof(createGuaiWu), 120, 120);
 
-    /// <summary>The name of the monster that comes on this day: none on days 10, 30 and 38.</summary>
-    public static string? Comes(int day) => day switch
-    {
-        <= 9 => MapMonsters.Zombie,
-        >= 11 and <= 29 => MapMonsters.StrongZombie,
-        >= 31 and <= 37 => MapMonsters.NightFiend,
-        >= 39 => MapMonsters.MutantFiend,
-        _ => null,
-    };
+    /// <summary>The name of the monster that comes on this day; none on a day no monster's days hold.</summary>
+    public static string? Comes(int day) => MapMonsters.JoinsTheMap.On(day);
 
     /// <summary>One spawn step: nothing while the map is full or the boss is three days away or less.</summary>
     public void createGuaiWu()

@@ -81,7 +81,7 @@ public sealed class GameState
 
     /// <summary>True when the main screen is entered by continue, false from the talent choice.</summary>
     public bool isContinue;
-    /// <summary>0 in the safe house, 1 on the town map, 2 on a town trip, 3 in the nest, 4 in the forest, 5 at the neighbour's.</summary>
+    /// <summary>Where the survivor is: one of <see cref="Whereabouts"/> (0 in the safe house, 1 on the town map, 2 on a town trip, 3 in the nest, 4 in the forest, 5 at the neighbour's).</summary>
     public int inHome;
     public string weather = state.Clear;
     /// <summary>The serum the radio announced for pick-up in town: 0 none, 1 strength, 2 antibody, 3 agility.</summary>
@@ -170,7 +170,7 @@ public sealed class GameState
     /// <summary>What no save carries: a new game and a continue start it alike.</summary>
     void RenewPlay()
     {
-        inHome = 0;
+        inHome = Whereabouts.House;
         serumSign = 0;
         liliangTimerNum2 = hujiaTimerNum2 = minjieTimerNum2 = 0;
         levelNum = 0;
@@ -208,7 +208,7 @@ public sealed class GameState
         DestroyRows(root.Find(MainPaths.CookList), 0);
         foodsList = new();
         DestroyRows(root.Find(MainPaths.MapList), MainPaths.FixedMapRows);
-        inHome = 0;
+        inHome = Whereabouts.House;
         save.deleteSave();
     }
 

@@ -4,7 +4,7 @@ using Grayburg.view;
 namespace Grayburg.core;
 
 /// <summary>
-/// A vital gauge node: child 1 "Slider" holds the value, child 2 "value" shows it. Every change
+/// A vital gauge node: its "Slider" holds the value, its "value" shows it. Every change
 /// refreshes the label from the slider's value after clamping.
 /// </summary>
 public static class Gauge

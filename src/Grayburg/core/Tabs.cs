@@ -32,7 +32,7 @@ public static class Tabs
         button.Play();
         foreach (var other in button.Parent!.Children)
         {
-            other.Child(0).SetBold(other == button);
+            other.Find(TabPaths.Label).SetBold(other == button);
             other.Find(TabPaths.Mark).SetShown(other == button);
         }
     }
@@ -44,9 +44,9 @@ public static class Tabs
         dialog.node.Hide();
         // The view of wherever the survivor is: away from the house and the map (in town, say) it
         // is still there beneath the dialog, and the map must not come back under it.
-        if (state.inHome == 0) root.Find(MainPaths.Home).Show();
-        else if (state.inHome == 1) root.Find(MainPaths.Map).Show();
-        root.Find(tab).Child(0).SetBold(false);
+        if (state.inHome == Whereabouts.House) root.Find(MainPaths.Home).Show();
+        else if (state.inHome == Whereabouts.Map) root.Find(MainPaths.Map).Show();
+        root.Find(tab).Find(TabPaths.Label).SetBold(false);
         root.Find(tab).Find(TabPaths.Mark).Hide();
     }
 }

@@ -23,7 +23,7 @@ public sealed class firstDayTips : Component
     [
         new(_ => Gauge.Value(state.hungerTransForm) <= Gauge.Max(state.hungerTransForm) - 9
             || Gauge.Value(state.waterTransForm) <= Gauge.Max(state.waterTransForm) - 9, EatAndDrink),
-        new(_ => state.inHome == 0 && Gauge.Value(state.lifeTransForm) < Gauge.Max(state.lifeTransForm), FireHeals),
+        new(_ => state.inHome == Whereabouts.House && Gauge.Value(state.lifeTransForm) < Gauge.Max(state.lifeTransForm), FireHeals),
         new(root => root.Find(MainPaths.OutDoors).IsShown, ParkHasWood),
         new(root => root.Find(TownPaths.Point).IsShown, SearchesMeetMonsters),
         new(root => root.Find(MainPaths.Fight.RunAway).IsShown, RunAwayExists),

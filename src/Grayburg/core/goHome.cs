@@ -26,7 +26,7 @@ public sealed class goHome : Component
         root.Find(MainPaths.Sound.OpenDoor).Play();
         if (root.Find(MainPaths.StoveFuel).SliderValue > 0) root.Find(MainPaths.StoveFire).Play();
         root.Find(MainPaths.Sound.MapBgm).Stop();
-        state.inHome = 0;
+        state.inHome = Whereabouts.House;
         root.Find(MainPaths.DoorBar).Show();
         door.Start();
         root.Find(MainPaths.OutDoors).Hide();
@@ -44,7 +44,7 @@ public sealed class goHome : Component
     /// <summary>From the house: out onto the map.</summary>
     public void goOut()
     {
-        state.inHome = 1;
+        state.inHome = Whereabouts.Map;
         root.Find(MainPaths.Sound.CloseDoor).Play();
         root.Find(MainPaths.StoveFire).Stop();
         if (state.Besieged(root)) root.Find(MainPaths.Sound.Scare).Play();

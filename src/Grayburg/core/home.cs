@@ -11,6 +11,6 @@ public sealed class home : Component
 {
     public override void Start()
     {
-        if (node.ShownSelf) state.inHome = 0;
+        if (node.ShownSelf) state.inHome = Whereabouts.House;
     }
 }

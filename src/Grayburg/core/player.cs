@@ -5,7 +5,7 @@ namespace Grayburg.core;
 
 /// <summary>
 /// The survivor record's keeper and the talent card's behaviour on the talent screen: each card
-/// carries one; its child 0 is the title holding the talent name, its parent the screen node.
+/// carries one; its title holds the talent name, its parent is the screen node.
 /// </summary>
 public sealed partial class player : Component
 {
@@ -42,7 +42,7 @@ public sealed partial class player : Component
         playerDataList.Clear();
         var survivor = new playerData();
         playerDataList.Add(survivor);
-        Talents.Apply(survivor, node.Child(0).GetText());
+        Talents.Apply(survivor, node.Find(TalentCardPaths.Title).GetText());
     }
 
     public void back() => Engine.RequireCurrent().LoadScene(GameScreens.Menu);

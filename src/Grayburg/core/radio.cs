@@ -11,9 +11,9 @@ namespace Grayburg.core;
 public sealed class radio : Component
 {
 
-    /// <summary>A channel row: child 0 its label, child 1 its channel; the row is the button.</summary>
+    /// <summary>A channel row: its label and its channel; the row is the button.</summary>
     public Template radioPrefab = null!;
-    /// <summary>A message: its text on the root, child 0 the channel it belongs to.</summary>
+    /// <summary>A message: its text on the root, and the channel it belongs to.</summary>
     public Template msgPrefab = null!;
 
     public override void Awake() => radioData.Build();
@@ -43,11 +43,11 @@ public sealed class radio : Component
             var row = engine.Clone(radioPrefab, menu);
             var message = engine.Clone(msgPrefab, messages);
             message.SetShown(channel.RadioChnnel == radioData.Stranger);
-            row.Child(0).SetText("频道: " + channel.RadioChnnel + "\n（" + channel.RadioName + "）");
+            row.Find(RadioRowPaths.Label).SetText("频道: " + channel.RadioChnnel + "\n（" + channel.RadioName + "）");
             row.Interactable = level == channel.RadioLevel || channel.RadioBand == 1;
             message.SetText(channel.RadioMsg);
-            row.Child(1).SetText(channel.RadioChnnel);
-            message.Child(0).SetText(channel.RadioChnnel);
+            row.Find(RadioRowPaths.Channel).SetText(channel.RadioChnnel);
+            message.Find(RadioMessagePaths.Channel).SetText(channel.RadioChnnel);
         }
         root.Find(MainPaths.RadioDialog).Show();
     }

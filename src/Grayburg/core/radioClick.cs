@@ -11,18 +11,18 @@ public sealed class radioClick : Component
         var root = SceneRoot;
         var rows = root.Find(MainPaths.RadioMenu).ChildCount;
         var messages = root.Find(MainPaths.RadioMessages);
-        var channel = node.Child(1).GetText();
+        var channel = node.Find(RadioRowPaths.Channel).GetText();
         var menu = root.Find(MainPaths.RadioMenu);
         for (int i = 0; i < rows; i++)
         {
             var row = menu.Child(i);
             row.Find(RadioRowPaths.Mark).SetShown(row == node);
-            row.Child(0).SetBold(row == node);
+            row.Find(RadioRowPaths.Label).SetBold(row == node);
         }
         for (int i = 0; i < rows; i++)
         {
             var item = messages.Child(i);
-            item.SetShown(item.Child(0).GetText() == channel);
+            item.SetShown(item.Find(RadioMessagePaths.Channel).GetText() == channel);
         }
     }
 }

@@ -1,50 +1,25 @@
+using Grayburg.content;
+
 namespace Grayburg.core;
 
 /// <summary>The radio's channels: the stranger, the rescue group and the neighbour, for the whole process.</summary>
 public static class radioData
 {
+    /// <summary>The stranger's channel, whose message the radio shows first.</summary>
     public const string Stranger = "61.68.0.2";
-    public const string Rescue = "92.68.0.1";
-    public const string Neighbour = "11.0.0.1";
 
     public static List<radioDetail> radioDetails { get => GameState.Current.radioDetails; set => GameState.Current.radioDetails = value; }
 
-    /// <summary>Builds the three channels once; entering the main screen again finds them there.</summary>
+    /// <summary>Builds the channels of content/radio.json once; entering the main screen again finds them there.</summary>
     public static void Build()
     {
         if (radioDetails.Count > 0) return;
-        var stranger = new radioDetail();
-        stranger.RadioName = "鸽子先生";
-        stranger.RadioChnnel = Stranger;
-        stranger.RadioMsg = "未知幸存者每日信息";
-        stranger.RadioEventNum = "61.68.0.2-1";
-        stranger.RadioLevel = 1;
-        stranger.RadioEventLevel = 1;
-        stranger.RadioEventDay = 1;
-        stranger.RadioBand = 0;
-        radioDetails.Add(stranger);
-
-        var rescue = new radioDetail();
-        rescue.RadioName = "幸存者救援组";
-        rescue.RadioChnnel = Rescue;
-        rescue.RadioMsg = "幸存者救援组每日信息";
-        rescue.RadioEventNum = "92.68.0.1-1";
-        rescue.RadioLevel = 0;
-        rescue.RadioEventLevel = 1;
-        rescue.RadioEventDay = 990009;
-        rescue.RadioBand = 1;
-        radioDetails.Add(rescue);
-
-        var neighbour = new radioDetail();
-        neighbour.RadioName = "艾米丽";
-        neighbour.RadioChnnel = Neighbour;
-        neighbour.RadioMsg = "艾米丽每日信息";
-        neighbour.RadioEventNum = "11.0.0.1-1";
-        neighbour.RadioLevel = 2;
-        neighbour.RadioEventLevel = 2;
-        neighbour.RadioEventDay = 37;
-        neighbour.RadioBand = 0;
-        radioDetails.Add(neighbour);
+        foreach (var def in GameContent.Current.Radio.Channels)
+            radioDetails.Add(new radioDetail
+            {
+                RadioName = def.Name, RadioChnnel = def.Channel, RadioMsg = def.Message, RadioEventNum = def.EventTag,
+                RadioLevel = def.Level, RadioEventLevel = def.EventLevel, RadioEventDay = def.EventDay, RadioBand = def.AlwaysTunable ? 1 : 0,
+            });
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Grayburg.content;
 using Grayburg.screens;
 using Grayburg.view;
 
@@ -23,7 +24,7 @@ public sealed partial class roleInfo : Component
 
     public override void Awake()
     {
-        root = node.Parent!.Parent!;
+        root = SceneRoot;
     }
 
     public override void Start()
@@ -75,7 +76,7 @@ public sealed partial class roleInfo : Component
         {
             nest.Show();
             var next = root.Find(MainPaths.RulePage10Next);
-            next.Child(0).SetText("下一页");
+            next.Find(ButtonPaths.Label).SetText("下一页");
             next.Interactable = true;
         }
         if (anyShown && shown.Equals(lastShown)) return;
@@ -104,38 +105,20 @@ public sealed partial class roleInfo : Component
     public static string BodyText(float life) =>
         life < 20 ? "身体情况：苟延灰堡" : life < 50 ? "身体情况：糟糕" : "身体情况：良好";
 
-    const string Noise = "<...嘈杂的电流声...>";
-
     /// <summary>
-    /// Sets the broadcasts for a day on the radio's channels: the rescue group counts down to its
-    /// supply and blueprint drops and, between days 37 and 60, may announce a serum to fetch from
-    /// town. On the days a drop arrives (7, 30, 37, 60, 67, 90, 97) the texts stay as they were.
+    /// Sets the broadcasts for a day on the radio's channels (content/radio.json): the rescue group
+    /// counts down to its supply and blueprint drops and, between days 37 and 60, may announce a
+    /// serum to fetch from town. On a day no broadcast holds (the days a drop arrives: 7, 30, 37,
+    /// 60, 67, 90, 97) a channel keeps what it said.
     /// </summary>
     public void radioMsg(float day)
     {
-        string? rescue = day switch
-        {
-            < 1 => "<请广大市民紧闭门窗,减少外出活动...>\n< 哔...哔哔..嘈杂的电流声...>",
-            1 => "<救灾物资已经开始准备发往各个市区,请大家平复心情,相信政府。>\n<接下来请收听《针对x市突发病毒事件的具体内容报告》>\n< ‘枯燥乏味的内容从电台传来...’ >",
-            2 => "<因考虑到感染体逐渐具备出思考能力,为了避免武器装备与物资被截取,我们将使用无人机给幸存者们提供应急蓝图与工具>\n<不过请大家放心,蓝图是针对于此次突发灾难而设计的,按照蓝图的教程可以使用常规的材料制造出最具价值的装备。>\n<...一阵嘈杂的电流声...>",
-            > 2 and < 7 => "<应急物资已开始投往本市,预计" + Num.Text(7 - day) + "后送达。>",
-            > 7 and < 30 => Noise,
-            > 30 and < 37 => Blueprints(37 - day),
-            > 37 and < 60 => Noise,
-            > 60 and < 67 => Blueprints(67 - day),
-            > 67 and < 90 => Noise,
-            > 90 and < 97 => Blueprints(97 - day),
-            > 97 => Noise,
-            _ => null,
-        };
-        if (rescue != null) SetBroadcast(radioData.Rescue, rescue);
-        if (day < 1)
-            SetBroadcast(radioData.Stranger,
-                "<灰堡幸存者社区官方交流群已开通,群号:736 218 504,欢迎各位幸存者入群互通物资与情报。>\n<因游戏是我独立开发,所以游戏初期会存在许多Bug问题待修复,请各位玩家谅解。>");
-        if (day > 37 && day < 60) SerumDraw();
+        var radio = GameContent.Current.Radio;
+        foreach (var channel in radio.Channels)
+            if (radio.Broadcasts.FirstOrDefault(b => b.Channel == channel.Channel && b.Holds(day)) is { } broadcast)
+                SetBroadcast(channel.Channel, broadcast.TextOn(day));
+        if (radio.SerumAnnouncement.Holds(day)) SerumDraw(radio.SerumAnnouncement);
     }
-
-    static string Blueprints(float days) => "<新研发的蓝图已开始投往本市,预计" + Num.Text(days) + "后送达。>";
 
     static void SetBroadcast(string channel, string text)
     {
@@ -144,23 +127,22 @@ public sealed partial class roleInfo : Component
     }
 
     /// <summary>
-    /// Four in nine days bring a serum draw on the rescue channel: three draws of 1 to 3, each
-    /// with its own serum, a later hit overriding an earlier one.
+    /// Four in nine days bring a serum draw on the announcing channel: a draw of 1 to 3 for each of
+    /// the three serums in turn, a serum announced when its draw is its sign, a later one
+    /// overriding an earlier one.
     /// </summary>
-    static void SerumDraw()
+    static void SerumDraw(BroadcastDef announcement)
     {
-        var rescue = radioData.radioDetails.FirstOrDefault(c => c.RadioChnnel == radioData.Rescue);
-        if (rescue == null) return;
+        var channel = radioData.radioDetails.FirstOrDefault(c => c.RadioChnnel == announcement.Channel);
+        if (channel == null) return;
         if (Dice.Range(DiceStream.Radio, 1, 10) < 5) return;
-        if (Dice.Range(DiceStream.Radio, 1, 4) == 1) Serum(rescue, "力量增幅剂", 1);
-        if (Dice.Range(DiceStream.Radio, 1, 4) == 2) Serum(rescue, "抗体增幅剂", 2);
-        if (Dice.Range(DiceStream.Radio, 1, 4) == 3) Serum(rescue, "敏捷增幅剂", 3);
-    }
-
-    static void Serum(radioData.radioDetail rescue, string name, int sign)
-    {
-        rescue.RadioMsg = "<幸存者早上好,我们已为你提供了[" + name + "]已投入本市,请前往城镇领取。>";
-        serumSign = sign;
+        var serums = GameContent.Current.Supplies.Serums;
+        for (int sign = 1; sign <= serums.Count; sign++)
+        {
+            if (Dice.Range(DiceStream.Radio, 1, serums.Count + 1) != sign) continue;
+            channel.RadioMsg = announcement.Text.Replace(BroadcastDef.Serum, serums[sign - 1].Name);
+            serumSign = sign;
+        }
     }
 
     public void openInfoDialog() => Tabs.Open(this, root.Find(MainPaths.Tab.InfoDialog),

@@ -25,8 +25,8 @@ public sealed class sleepClick : Component
     };
 
     Node Dialog => SceneRoot.Find(MainPaths.BedDialog);
-    /// <summary>The sleep fade layer, the dialog's child 1.</summary>
-    Node FadeLayer => Dialog.Child(1);
+    /// <summary>The sleep fade layer over the dialog.</summary>
+    Node FadeLayer => SceneRoot.Find(MainPaths.SleepFade);
 
     public void shortSleep() => Sleep(ShortHours, ShortCost);
     public void longSleep() => Sleep(LongHours, LongCost);
@@ -66,6 +66,6 @@ public sealed class sleepClick : Component
     public void closeSleepSelect()
     {
         var dialog = Dialog;
-        if (dialog.ShownSelf && !dialog.Child(1).ShownSelf) dialog.Hide();
+        if (dialog.ShownSelf && !FadeLayer.ShownSelf) dialog.Hide();
     }
 }

@@ -17,7 +17,7 @@ public sealed class startPlay : Component
     public startPlay() => fade = new Ramp(this, nameof(progress), Fade.Step, period: 0.02, limit: 1)
     {
         Rose = Fade.Darken(() => Story),
-        Full = () => Story.Child(0).Show(),
+        Full = () => SceneRoot.Find(MenuPaths.StoryPages).Show(),
     };
 
     Node Story => SceneRoot.Find(MenuPaths.Story);

@@ -14,7 +14,7 @@ public sealed class state : Component
     public const string Rain = "雨";
     public const string BesiegedHint = "你的附近出现了丧尸,不清理掉会持续掉健康值，你会死的!";
 
-    /// <summary>One of the gauge sliders, given by the screen; its grandparent is the gauge panel.</summary>
+    /// <summary>One of the gauge sliders, given by the screen.</summary>
     public Node GetSlider = null!;
 
     public static Node lifeTransForm { get => Links.life!; set => Links.life = value; }
@@ -22,7 +22,7 @@ public sealed class state : Component
     public static Node healthTransForm { get => Links.health!; set => Links.health = value; }
     public static Node waterTransForm { get => Links.water!; set => Links.water = value; }
     public static string weather { get => GameState.Current.weather; set => GameState.Current.weather = value; }
-    /// <summary>0 in the safe house, 1 on the town map, 2 on a town trip, 3 in the nest, 4 in the forest, 5 at the neighbour's.</summary>
+    /// <summary>Where the survivor is: one of <see cref="Whereabouts"/> (0 in the safe house, 1 on the town map, 2 on a town trip, 3 in the nest, 4 in the forest, 5 at the neighbour's).</summary>
     public static int inHome { get => GameState.Current.inHome; set => GameState.Current.inHome = value; }
 
     static ScreenLinks Links => GameState.Current.screen;
@@ -31,12 +31,11 @@ public sealed class state : Component
 
     public override void Awake()
     {
-        var panel = GetSlider.Parent!.Parent!;
-        lifeTransForm = panel.Child(0);
-        hungerTransForm = panel.Child(1);
-        healthTransForm = panel.Child(2);
-        waterTransForm = panel.Child(3);
-        root = panel.Parent!;
+        root = SceneRoot;
+        lifeTransForm = root.Find(MainPaths.Gauges.Life);
+        hungerTransForm = root.Find(MainPaths.Gauges.Hunger);
+        healthTransForm = root.Find(MainPaths.Gauges.Health);
+        waterTransForm = root.Find(MainPaths.Gauges.Water);
         Boosts.Carry(this);
     }
 
@@ -96,12 +95,12 @@ public sealed class state : Component
 
     void healthOnOutside()
     {
-        if (inHome != 0 && weather == Rain) deductHealth();
+        if (inHome != Whereabouts.House && weather == Rain) deductHealth();
     }
 
     void zombie()
     {
-        if (!Besieged(root) || inHome != 0) return;
+        if (!Besieged(root) || inHome != Whereabouts.House) return;
         root.Find(MainPaths.Sound.ZombieAtTheDoor).Play();
         root.Find(MainPaths.Sound.ZombieCry).Play();
         creatHint.hint(BesiegedHint);
@@ -109,7 +108,7 @@ public sealed class state : Component
 
     void zombieBuff()
     {
-        if (inHome == 0 && Besieged(root)) deductHealth();
+        if (inHome == Whereabouts.House && Besieged(root)) deductHealth();
     }
 
     void life()

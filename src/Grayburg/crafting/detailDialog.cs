@@ -37,22 +37,5 @@ public sealed class detailDialog : Component
     }
 
     /// <summary>The description, a blank line, then one line per stat that is not 0, water included.</summary>
-    public static string Body(ItemSource r)
-    {
-        var text = (r.ItemDetail ?? "") + "\n\n";
-        text += Line("力量 +", r.GoodsLiliang);
-        text += Line("护甲 +", r.GoodsHuJia);
-        text += Line("敏捷 +", r.GoodsMinJie);
-        text += Line("运气 +", r.GoodsYunQi);
-        text += Line("饱食度 +", r.GoodsHunger);
-        text += Line("健康 +", r.GoodsHealth);
-        text += Line("生命 +", r.GoodsLife);
-        text += Line("水份 +", r.GoodsWater);
-        text += Line("健康 -", r.ItemSubtrackHealth);
-        text += Line("生命 -", r.ItemSubtrackLife);
-        text += Line("水份 -", r.ItemSubtrackWater);
-        return text;
-    }
-
-    static string Line(string label, int value) => value == 0 ? "" : label + Num.Text(value) + "\n";
+    public static string Body(ItemSource r) => (r.ItemDetail ?? "") + "\n\n" + StatLines.RecipeCard.Of(r);
 }

@@ -68,7 +68,7 @@ public sealed partial class divertor : Component
     {
         if (!Requirement.Met(Materials)) return false;
         foreach (var item in goodsList)
-            if (item.ItemName == "螺丝刀" && item.ItemType == Equipment && item.ItemFit1 == 1 && item.ItemBodyParts == 1)
+            if (item.ItemName == "螺丝刀" && item.ItemType == Equipment && item.ItemFit1 == 1 && item.ItemBodyParts == Hand)
                 return true;
         return false;
     }

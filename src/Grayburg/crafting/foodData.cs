@@ -1,8 +1,8 @@
+using Grayburg.content;
 using Grayburg.core;
 using Grayburg.inventory;
 using Grayburg.screens;
 using Grayburg.view;
-using static Grayburg.inventory.goods;
 
 namespace Grayburg.crafting;
 
@@ -56,32 +56,14 @@ public sealed class foodData : Component
         }
     }
 
-    /// <summary>Appends the eight dishes. The three meatballs share a name and differ in what they take.</summary>
+    /// <summary>Appends the dishes of content/dishes.json. The three meatballs share a name and differ in what they take.</summary>
     public static void foodsData()
     {
-        Dish("饮用水", "污水x2", 5, 10, 20, 0, "多喝水，有益身心健康。");
-        Dish("羊肉汤", "羊肉x2+饮用水x2", 35, 30, 30, 0, "不仅能填饱你的肚子,还能温暖你的身体。");
-        Dish("猪肉杂烩", "野猪肉x2+树莓x5", 50, 5, 0, 5, "吃饱了才有力气杀更多的怪物。");
-        Dish("烟熏鸡肉", "鸡肉x2", 35, 0, 0, 5, "美味,正宗烤鸡。");
-        Dish("大杂烩", "野猪肉x1+树莓x3+鸡肉x1+羊肉x1", 60, 10, 0, 10, "末日版的‘国宴’。");
-        Dish("肉丸", "鸡肉x1+树莓x1", 20, 10, 0, 5, "鸽先生推荐,性价比五颗星。");
-        Dish("肉丸", "野猪肉x1+树莓x1", 15, 10, 0, 5, "鸽先生推荐,性价比五颗星。");
-        Dish("肉丸", "羊肉x1+树莓x1", 15, 10, 0, 5, "鸽先生推荐,性价比五颗星。");
-    }
-
-    static void Dish(string name, string xuqiu, int hunger, int health, int water, int costWater, string detail)
-    {
-        var dish = new foodItem();
-        dish.ItemName = name;
-        dish.Xuqiu = xuqiu;
-        dish.ItemType = Food;
-        dish.ItemSize = 1;
-        dish.ItemBodyParts = 0;
-        dish.ItemDetail = detail;
-        dish.GoodsHunger = hunger;
-        dish.GoodsHealth = health;
-        dish.GoodsWater = water;
-        dish.ItemSubtrackWater = costWater;
-        foodsList.Add(dish);
+        foreach (var def in GameContent.Current.Crafts.Dishes)
+        {
+            var dish = new foodItem { Xuqiu = def.Needs, ItemSize = def.Size };
+            def.Product.Describe(dish);
+            foodsList.Add(dish);
+        }
     }
 }

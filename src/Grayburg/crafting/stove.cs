@@ -31,7 +31,7 @@ public sealed class stove : Component
         if (fuel.SliderValue > 0)
         {
             node.Play();
-            node.Child(0).SetText("续火");
+            node.Find(ButtonPaths.Label).SetText("续火");
             if (Wood() is not { } wood)
             {
                 Refuse(NoWoodHint);
@@ -59,7 +59,7 @@ public sealed class stove : Component
         }
         Burn(logs, LightCost);
         node.Play();
-        node.Child(0).SetText("续火");
+        node.Find(ButtonPaths.Label).SetText("续火");
         fuel.SliderValue = fuel.Slider!.Max;
         // The last burn step may not have put the fire out yet: it burns on with the one timer.
         if (!IsPending(nameof(consumeStove))) Every(nameof(consumeStove), 1, 1);
@@ -72,7 +72,7 @@ public sealed class stove : Component
         if (fuel.SliderValue > 0)
         {
             fuel.SliderValue -= 1;
-            if (state.inHome != 0) return;
+            if (state.inHome != Whereabouts.House) return;
             num += 0.5f;
             if (num == 1)
             {
@@ -82,7 +82,7 @@ public sealed class stove : Component
             return;
         }
         fuel.SliderValue = 0;
-        node.Child(0).SetText("生火");
+        node.Find(ButtonPaths.Label).SetText("生火");
         node.Stop();
         Cancel(nameof(consumeStove));
     }

@@ -36,7 +36,7 @@ public sealed partial class workbench : Component
             row.Find(RecipeRowPaths.Needs).SetText(recipe.Xuqiu);
             var button = row.Find(WorkRowPaths.Make);
             button.Interactable = recipe.MakeEnable;
-            button.Child(0).SetText(recipe.MakeEnable ? "制造" : "未解锁");
+            row.Find(WorkRowPaths.MakeLabel).SetText(recipe.MakeEnable ? "制造" : "未解锁");
         }
     }
 }

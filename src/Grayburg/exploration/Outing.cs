@@ -6,10 +6,22 @@ namespace Grayburg.exploration;
 /// <summary>What a step out of the house costs (in town or the wilds): satiety, water and the hours it takes on every clock.</summary>
 public static class Outing
 {
-    public static void Pay(int hunger, int water, int hours)
+    /// <param name="lifeIfStarved">Life the step costs as well when it leaves satiety at nothing (the way to a place in town).</param>
+    public static void Pay(int hunger, int water, int hours, int lifeIfStarved = 0)
     {
         state.deductHunger(hunger);
+        if (lifeIfStarved != 0 && Gauge.Value(state.hungerTransForm) <= 0) Gauge.Add(state.lifeTransForm, -lifeIfStarved);
         state.deductWater(water);
         foreach (var clock in roleInfoDetails) clock.Time += hours;
     }
+
+    /// <summary>The satiety the way to a place in town, or back, costs: three an hour.</summary>
+    public static int WayHunger(int hours) => 3 * hours;
+
+    /// <summary>
+    /// The way to a place in town (<paramref name="there"/>) or back to the town's list: its hours,
+    /// three satiety an hour and three water a pair of hours; arriving starved costs two life an hour.
+    /// </summary>
+    public static void PayTheWay(int hours, bool there) =>
+        Pay(hunger: WayHunger(hours), water: 3 * (hours / 2), hours: hours, lifeIfStarved: there ? 2 * hours : 0);
 }

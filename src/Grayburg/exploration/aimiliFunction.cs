@@ -36,7 +36,7 @@ public sealed class aimiliFunction : Component
         if (Ramp.AnyRunning()) return;
         var root = SceneRoot;
         root.Find(WildsPaths.NeighbourWalkBar).Show();
-        state.inHome = 5;
+        state.inHome = Whereabouts.Neighbour;
         walkThere.Start();
         root.Find(MainPaths.Sound.MapBgm).Stop();
         Outing.Pay(hunger: 6, water: 3, hours: 2);
@@ -91,7 +91,7 @@ public sealed class aimiliFunction : Component
         // The map was beneath, unless a tab opened here hid it.
         root.Find(MainPaths.Map).Show();
         root.Find(WildsPaths.Neighbour).Hide();
-        state.inHome = 1;
+        state.inHome = Whereabouts.Map;
         root.Find(MainPaths.Sound.MapBgm).Play();
     }
 }

@@ -25,7 +25,7 @@ public sealed class backPosition : Component
     public void back()
     {
         if (Ramp.AnyRunning()) return;
-        state.inHome = 1;
+        state.inHome = Whereabouts.Map;
         SceneRoot.Find(TownPaths.BackOurDoor).Play();
         Outing.Pay(hunger: 6, water: 3, hours: 2);
         RoadFade.Begin(this, fade);

@@ -29,7 +29,7 @@ public sealed class chengshi : Component
         if (Ramp.AnyRunning()) return;
         var root = SceneRoot;
         root.Find(TownPaths.BackOurDoor).Play();
-        state.inHome = 2;
+        state.inHome = Whereabouts.Town;
         root.Find(TownPaths.TripBar).Show();
         trip.Start();
         Outing.Pay(hunger: 6, water: 3, hours: 2);
@@ -49,7 +49,7 @@ public sealed class chengshi : Component
 
     void csRandownEvent()
     {
-        if (state.inHome != 2) return;
+        if (state.inHome != Whereabouts.Town) return;
         if (Dice.Range(DiceStream.Town, 1, 11) == 10) randomEvent.eventTrigget();
     }
 
@@ -59,7 +59,7 @@ public sealed class chengshi : Component
     /// </summary>
     void lantuEvent()
     {
-        if (state.inHome != 2) return;
+        if (state.inHome != Whereabouts.Town) return;
         foreach (var clock in roleInfoDetails)
         {
             var due = clock.Day switch

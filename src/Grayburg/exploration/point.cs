@@ -75,15 +75,8 @@ public sealed class point : Component
         atTack();
     }
 
-    /// <summary>Who lies in wait on this day; on day 38 whoever came last.</summary>
-    public static string? Ambusher(int day) => day switch
-    {
-        <= 9 => MapMonsters.Zombie,
-        <= 29 => MapMonsters.StrongZombie,
-        <= 37 => MapMonsters.NightFiend,
-        38 => null,
-        _ => MapMonsters.MutantFiend,
-    };
+    /// <summary>Who lies in wait on this day; on a day nobody does (day 38), the search meets whoever came last.</summary>
+    public static string? Ambusher(int day) => MapMonsters.AmbushesAtPoints.On(day);
 
     /// <summary>
     /// The ambush, on the map's table, from no row: the point stays open after it. No monster met
@@ -108,7 +101,7 @@ public sealed class point : Component
         Finds.Clear(List);
         RoadFade.Begin(this, leave);
         if (Finds.Here(SceneRoot) is not { } place) return;
-        Outing.Pay(hunger: 3 * place.ProbeItemTime, water: 3 * (place.ProbeItemTime / 2), hours: place.ProbeItemTime);
+        Outing.PayTheWay(place.ProbeItemTime, there: false);
     }
 
     void backProgress() => leave.Tick();

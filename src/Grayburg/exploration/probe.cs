@@ -29,7 +29,7 @@ public sealed partial class probe : Component
             var row = engine.Clone(probePrefab, list);
             row.Find(PlaceRowPaths.Title).SetText(place.ProbeItemName);
             row.Find(PlaceRowPaths.Detail).SetText(place.ProbeItemDetail);
-            row.Find(PlaceRowPaths.Time).SetText("消耗时间: " + place.ProbeItemTime + "小时\n饱食度 -" + 3 * place.ProbeItemTime);
+            row.Find(PlaceRowPaths.Time).SetText("消耗时间: " + place.ProbeItemTime + "小时\n饱食度 -" + Outing.WayHunger(place.ProbeItemTime));
         }
     }
 
@@ -41,14 +41,14 @@ public sealed partial class probe : Component
         Tabs.Mark(this);
         switch (state.inHome)
         {
-            case 0:
+            case Whereabouts.House:
                 root.Find(MainPaths.Home).Show();
                 break;
-            case 1:
+            case Whereabouts.Map:
                 root.Find(MainPaths.Map).Show();
                 root.Find(MainPaths.Sound.MapBgm).Play();
                 break;
-            case 2:
+            case Whereabouts.Town:
                 root.Find(MainPaths.OutDoors).Show();
                 break;
         }

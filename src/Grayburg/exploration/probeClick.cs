@@ -1,7 +1,6 @@
 using Grayburg.core;
 using Grayburg.screens;
 using Grayburg.view;
-using static Grayburg.core.roleInfo;
 
 namespace Grayburg.exploration;
 
@@ -31,11 +30,8 @@ public sealed class probeClick : Component
         root.Find(TownPaths.HeaderTitle).SetText("当前位置: " + place.ProbeItemName);
         root.Find(TownPaths.HeaderDetail).SetText("当前位置: " + place.ProbeItemName);
         if (root.Find(TownPaths.HeaderBanner).Image is { } banner) banner.Picture = place.Picture;
-        Gauge.Add(state.hungerTransForm, -3 * place.ProbeItemTime);
-        if (Gauge.Value(state.hungerTransForm) <= 0) Gauge.Add(state.lifeTransForm, -2 * place.ProbeItemTime);
+        Outing.PayTheWay(place.ProbeItemTime, there: true);
         Finds.Roll(place, root.Find(TownPaths.PointList), pointPrefab);
-        foreach (var clock in roleInfoDetails) clock.Time += place.ProbeItemTime;
-        state.deductWater(3 * (place.ProbeItemTime / 2));
     }
 
     void progress() => bar.Tick();

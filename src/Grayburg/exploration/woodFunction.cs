@@ -17,7 +17,7 @@ public sealed class woodFunction : Component
     public static bool activeEnable { get => GameState.Current.activeEnable; set => GameState.Current.activeEnable = value; }
 
     public const string DeepestHint = "你已到达最深处。";
-    public static readonly string[] RingTitles = ["山林: 外围", "山林: 内围", "山林: 最深处"];
+    public static IReadOnlyList<string> RingTitles => ForestAnimals.RingTitles;
 
     /// <summary>The animal row, the medicine row and the log line, given by the screen.</summary>
     public Template animalPrefab = null!;
@@ -36,7 +36,7 @@ public sealed class woodFunction : Component
     }
 
     Node List => SceneRoot.Find(WildsPaths.ForestList);
-    Node Header => List.Child(0);
+    Node Header => SceneRoot.Find(WildsPaths.ForestHeader);
 
     /// <summary>From the map into the forest: the list shows what it held.</summary>
     public void goOn()
@@ -45,7 +45,7 @@ public sealed class woodFunction : Component
         var root = SceneRoot;
         root.Find(WildsPaths.Sound.Travel).Play();
         root.Find(WildsPaths.ForestBar).Show();
-        state.inHome = 4;
+        state.inHome = Whereabouts.Forest;
         bar.Start();
         root.Find(MainPaths.Sound.MapBgm).Stop();
         Outing.Pay(hunger: 6, water: 3, hours: 2);
@@ -108,7 +108,7 @@ public sealed class woodFunction : Component
         var header = Header;
         header.Find(RingHeaderPaths.Title).SetText(RingTitles[ForestAnimals.Outer]);
         header.Find(RingHeaderPaths.Into).Interactable = true;
-        state.inHome = 1;
+        state.inHome = Whereabouts.Map;
         levelNum = ForestAnimals.Outer;
         root.Find(WildsPaths.Sound.Travel).Play();
         HeaderList.ClearRows(List);

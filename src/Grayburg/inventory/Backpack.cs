@@ -19,8 +19,6 @@ public static class Backpack
 {
     public const string Wood = "木料";
     public const string Metal = "金属";
-    const string WoodDetail = "野生的木头块。";
-    const string MetalDetail = "制作高级装备的必需品。";
 
     /// <summary>The rule itself: <paramref name="count"/> units of the item.</summary>
     public static void Add(goodsItem item, int count)
@@ -52,11 +50,11 @@ public static class Backpack
     /// <summary>Water from the rain collector: two bags by the rule.</summary>
     public static void CollectRain(goodsItem bag) => Add(bag, 2);
 
-    /// <summary>What decomposing yields: one wood and one metal; a new record of either has no stat block.</summary>
+    /// <summary>What decomposing yields: one wood and one metal, as the item catalogue describes them; a new record of either has no stat block.</summary>
     public static void Salvage()
     {
-        GrowFirstOrAppend(new goodsItem { ItemName = Wood, ItemType = Material, ItemDetail = WoodDetail }, 1, withStats: false);
-        GrowFirstOrAppend(new goodsItem { ItemName = Metal, ItemType = Material, ItemDetail = MetalDetail }, 1, withStats: false);
+        foreach (var name in new[] { Wood, Metal })
+            GrowFirstOrAppend(content.GameContent.Current.Items[name].ToBackpackItem(), 1, withStats: false);
     }
 
     /// <summary>

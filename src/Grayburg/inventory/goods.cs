@@ -28,7 +28,7 @@ public sealed partial class goods : Component
     public override void Awake()
     {
         _goods = this;
-        root = node.Parent!.Parent!;
+        root = SceneRoot;
         goodsTransform = root.Find(MainPaths.Tab.BackpackDialog);
         loadData();
     }
@@ -80,9 +80,9 @@ public sealed partial class goods : Component
         foreach (var item in goodsList)
         {
             var row = engine.Clone(goodsPrefab, list);
-            row.Child(0).SetText(RowLabel(item));
-            row.Child(1).SetText(item.ItemUUID ?? "");
-            row.Child(2).SetText(Num.Text(item.ItemType));
+            row.Find(BackpackRowPaths.Label).SetText(RowLabel(item));
+            row.Find(BackpackRowPaths.Uuid).SetText(item.ItemUUID ?? "");
+            row.Find(BackpackRowPaths.Type).SetText(Num.Text(item.ItemType));
             if (item.ItemFit1 == 1) row.SetColour(EquippedColour);
         }
     }

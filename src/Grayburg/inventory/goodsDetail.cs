@@ -24,9 +24,9 @@ public sealed class goodsDetail : Component
     public void goodsItemDetail()
     {
         goodsItemObject = node;
-        var name = node.Child(0).GetText().Split('x')[0];
-        var uuid = node.Child(1).GetText();
-        var type = node.Child(2).GetText();
+        var name = node.Find(BackpackRowPaths.Label).GetText().Split('x')[0];
+        var uuid = node.Find(BackpackRowPaths.Uuid).GetText();
+        var type = node.Find(BackpackRowPaths.Type).GetText();
 
         var panel = SceneRoot.Find(MainPaths.Tab.ItemPanel);
         var detail = SceneRoot.Find(MainPaths.Tab.ItemDetail);
@@ -46,8 +46,8 @@ public sealed class goodsDetail : Component
             detail.Find(ItemDetailPaths.Type).SetText(type);
             var install = detail.Find(ItemDetailPaths.Action);
             install.Show();
-            install.Child(0).SetText(item.ItemFit1 == 0 ? "装备" : "卸下");
-            detail.Find(ItemDetailPaths.Lose).Child(0).SetText("分解");
+            detail.Find(ItemDetailPaths.ActionLabel).SetText(item.ItemFit1 == 0 ? "装备" : "卸下");
+            detail.Find(ItemDetailPaths.LoseLabel).SetText("分解");
             return;
         }
     }
@@ -55,7 +55,7 @@ public sealed class goodsDetail : Component
     /// <summary>Everything but equipment; the identifier field keeps what it held.</summary>
     static void ShowOther(Node detail, string name, string type)
     {
-        detail.Find(ItemDetailPaths.Lose).Child(0).SetText("丢弃");
+        detail.Find(ItemDetailPaths.LoseLabel).SetText("丢弃");
         var install = detail.Find(ItemDetailPaths.Action);
         var kind = ShownType(type);
         var action = kind switch { Food => "食用", Medicine => "使用", Blueprint => "学习", _ => null };
@@ -69,7 +69,7 @@ public sealed class goodsDetail : Component
             if (item.ItemSize >= 1)
             {
                 install.SetShown(action != null);
-                if (action != null) install.Child(0).SetText(action);
+                if (action != null) detail.Find(ItemDetailPaths.ActionLabel).SetText(action);
             }
             return;
         }
@@ -78,38 +78,15 @@ public sealed class goodsDetail : Component
     /// <summary>Hides what this sits on: on the panel, the close control closes the panel.</summary>
     public void closeDetail() => node.Hide();
 
-    static string EquipmentText(goodsItem item)
-    {
-        var text = item.ItemDetail ?? "";
-        foreach (var s in item.goodsItemDetails) text += AttributeLines(s);
-        return text;
-    }
+    static string EquipmentText(goodsItem item) => Text(item, StatLines.Equipment);
 
     /// <summary>
     /// Everything eating or using does: the gauges it fills and drains, water too, then the
     /// attributes a serum or booster raises, so that no effect comes as a surprise.
     /// </summary>
-    static string ConsumableText(goodsItem item)
-    {
-        var text = item.ItemDetail ?? "";
-        foreach (var s in item.goodsItemDetails)
-        {
-            text += Line("\n饱食度 +", s.GoodsHunger);
-            text += Line("\n生命值 +", s.GoodsLife);
-            text += Line("\n健康值 +", s.GoodsHealth);
-            text += Line("\n水份 +", s.GoodsWater);
-            text += Line("\n扣除健康值 +", s.ItemSubtrackHealth);
-            text += Line("\n扣除生命值 +", s.ItemSubtrackLife);
-            text += Line("\n扣除饱食度 +", s.ItemSubtrackHunger);
-            text += Line("\n扣除水份 +", s.ItemSubtrackWater);
-            text += AttributeLines(s);
-        }
-        return text;
-    }
+    static string ConsumableText(goodsItem item) => Text(item, StatLines.Consumable);
 
-    static string AttributeLines(ItemStats s) =>
-        Line("\n力量 +", s.GoodsLiliang) + Line("\n护甲 +", s.GoodsHuJia)
-        + Line("\n敏捷 +", s.GoodsMinJie) + Line("\n运气 +", s.GoodsYunQi);
-
-    static string Line(string caption, int value) => value == 0 ? "" : caption + Num.Text(value);
+    /// <summary>The description, then the lines of every stat block.</summary>
+    static string Text(goodsItem item, StatLines lines) =>
+        (item.ItemDetail ?? "") + string.Concat(item.goodsItemDetails.Select(lines.Of));
 }

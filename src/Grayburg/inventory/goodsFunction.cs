@@ -83,22 +83,12 @@ public sealed partial class goodsFunction : Component
     void TakeOff(goodsItem item, goodsItemDetail stats)
     {
         xieWQ(item, stats);
-        Install.Child(0).SetText("装备");
+        Detail.Find(ItemDetailPaths.ActionLabel).SetText("装备");
         if (RowOf(item) is { } row && row.Get<goodsDetail>() is { } shown) row.SetColour(shown.PlainColour);
         item.ItemFit1 = 0;
         creatHint.hint("已卸下" + item.ItemName + "。");
     }
 
-    /// <summary>"已装备砍刀，力量 +30，敏捷 +5。": what wearing it gives this survivor, the talent's share included.</summary>
-    static string PutOnHint(goodsItem item, goodsTempDetail given, goodsItemDetail stats)
-    {
-        var text = "已装备" + item.ItemName;
-        if (given.LiliangTemp != 0) text += "，力量 +" + Num.Text(given.LiliangTemp);
-        if (given.HujiaTemp != 0) text += "，护甲 +" + Num.Text(given.HujiaTemp);
-        if (stats.GoodsMinJie != 0) text += "，敏捷 +" + Num.Text(stats.GoodsMinJie);
-        if (stats.GoodsYunQi != 0) text += "，运气 +" + Num.Text(stats.GoodsYunQi);
-        return text + "。";
-    }
 
     /// <summary>Equipping; a second item for a slot already worn is refused.</summary>
     void PutOn(goodsItem item, goodsItemDetail stats)
@@ -111,10 +101,12 @@ public sealed partial class goodsFunction : Component
         }
         root.Find(MainPaths.Sound.Install).Play();
         zhuangWQ(item, stats);
-        Install.Child(0).SetText("卸下");
+        Detail.Find(ItemDetailPaths.ActionLabel).SetText("卸下");
         RowOf(item)?.SetColour(EquippedColour);
         item.ItemFit1 = 1;
-        if (SlotRecord(item.ItemBodyParts) is { } given) creatHint.hint(PutOnHint(item, given, stats));
+        // What wearing it gives this survivor, the talent's share included: "已装备砍刀，力量 +30，敏捷 +5。".
+        if (SlotRecord(item.ItemBodyParts) is { } given)
+            creatHint.hint("已装备" + item.ItemName + StatLines.PutOn.Of(Worn(given, stats)) + "。");
     }
 
     /// <summary>The first backpack row showing this equipment unit.</summary>
@@ -134,15 +126,15 @@ public sealed partial class goodsFunction : Component
     /// Gives the survivor an item's bonuses. The firefighter gets half as much strength again, the
     /// scavenger half as much armour again; what was given is remembered for the item's slot.
     /// </summary>
-    public void zhuangWQ(goodsItem item, goodsItemDetail stats)
+    public void zhuangWQ(goodsItem item, goodsItemDetail stats) => ItemUse.Wear.Apply(Worn(RecordGiven(item, stats), stats));
+
+    /// <summary>What wearing an item gives: the strength and armour its slot's record gave, its own agility and luck.</summary>
+    static Func<Stat, float> Worn(goodsTempDetail? given, goodsItemDetail stats) => stat => stat switch
     {
-        var survivor = player.Current;
-        var record = RecordGiven(item, stats);
-        survivor.Liliang += record.LiliangTemp;
-        survivor.Hujia += record.HujiaTemp;
-        survivor.Minjie += stats.GoodsMinJie;
-        survivor.Yunqi += stats.GoodsYunQi;
-    }
+        Stat.Strength => given?.LiliangTemp ?? 0,
+        Stat.Armour => given?.HujiaTemp ?? 0,
+        _ => stats[stat],
+    };
 
     /// <summary>Remembers on the slot's bonus record the strength and armour the item gives the survivor now.</summary>
     internal static goodsTempDetail RecordGiven(goodsItem item, goodsItemDetail stats)
@@ -164,17 +156,7 @@ public sealed partial class goodsFunction : Component
     }
 
     /// <summary>Takes back exactly what equipping gave, whatever the talent is now.</summary>
-    public void xieWQ(goodsItem item, goodsItemDetail stats)
-    {
-        var survivor = player.Current;
-        if (SlotRecord(item.ItemBodyParts) is { } record)
-        {
-            survivor.Liliang -= record.LiliangTemp;
-            survivor.Hujia -= record.HujiaTemp;
-        }
-        survivor.Minjie -= stats.GoodsMinJie;
-        survivor.Yunqi -= stats.GoodsYunQi;
-    }
+    public void xieWQ(goodsItem item, goodsItemDetail stats) => ItemUse.Wear.Apply(Worn(SlotRecord(item.ItemBodyParts), stats), sign: -1);
 
     static goodsTempDetail? SlotRecord(int slot)
     {
@@ -189,26 +171,17 @@ public sealed partial class goodsFunction : Component
     void Eat(goodsItem item, goodsItemDetail stats)
     {
         UseOneUnit(item);
-        Gauge.Add(state.hungerTransForm, stats.GoodsHunger);
-        Gauge.Add(state.healthTransForm, stats.GoodsHealth);
-        Gauge.Add(state.lifeTransForm, stats.GoodsLife);
-        Gauge.Add(state.waterTransForm, stats.GoodsWater);
-        Gauge.Add(state.lifeTransForm, -stats.ItemSubtrackLife);
-        Gauge.Add(state.healthTransForm, -stats.ItemSubtrackHealth);
-        Gauge.Add(state.hungerTransForm, -stats.ItemSubtrackHunger);
-        Gauge.Add(state.waterTransForm, -stats.ItemSubtrackWater);
-
-        var survivor = player.Current;
+        ItemUse.Eat.Apply(stats);
         switch (item.ItemBodyParts)
         {
             case StrengthSerum:
-                survivor.Liliang += stats.GoodsLiliang;
+                ItemUse.Serum.Apply(stats);
                 break;
             case GambleSerum:
                 if (Dice.Range(DiceStream.Items, 1, 10) == 9)
                 {
                     creatHint.hint(GeneFusionHint);
-                    survivor.Liliang += stats.GoodsLiliang;
+                    ItemUse.Serum.Apply(stats);
                 }
                 break;
             case TimedBooster:
@@ -223,12 +196,7 @@ public sealed partial class goodsFunction : Component
     void Use(goodsItem item, goodsItemDetail stats)
     {
         UseOneUnit(item);
-        Gauge.Add(state.healthTransForm, stats.GoodsHealth);
-        Gauge.Add(state.lifeTransForm, stats.GoodsLife);
-        Gauge.Add(state.waterTransForm, stats.GoodsWater);
-        Gauge.Add(state.lifeTransForm, -stats.ItemSubtrackLife);
-        Gauge.Add(state.healthTransForm, -stats.ItemSubtrackHealth);
-        Gauge.Add(state.waterTransForm, -stats.ItemSubtrackWater);
+        ItemUse.Medicine.Apply(stats);
         RemoveIfUsedUp(item);
         root.Find(MainPaths.Sound.Heal).Play();
     }
@@ -251,7 +219,7 @@ public sealed partial class goodsFunction : Component
     void UseOneUnit(goodsItem item)
     {
         item.ItemSize -= 1;
-        goodsDetail.goodsItemObject?.Child(0).SetText(RowLabel(item));
+        goodsDetail.goodsItemObject?.Find(BackpackRowPaths.Label).SetText(RowLabel(item));
     }
 
     void RemoveIfUsedUp(goodsItem item)
@@ -297,7 +265,7 @@ public sealed partial class goodsFunction : Component
                 else
                 {
                     item.ItemSize -= 1;
-                    row?.Child(0).SetText(RowLabel(item));
+                    row?.Find(BackpackRowPaths.Label).SetText(RowLabel(item));
                 }
                 return;
             }

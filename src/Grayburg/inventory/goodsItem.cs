@@ -12,6 +12,17 @@ public sealed partial class goods
     public const int Medicine = 4;
     public const int Blueprint = 5;
 
+    /// <summary>The body slots of equipment, kept in its body-slot field; 0 is none.</summary>
+    public const int NoSlot = 0;
+    /// <summary>Weapons and the tools 螺丝刀 and 缝纫工具.</summary>
+    public const int Hand = 1;
+    /// <summary>Caps, helmets and pendants.</summary>
+    public const int Head = 2;
+    /// <summary>Clothes and armour.</summary>
+    public const int Torso = 3;
+    public const int Legs = 4;
+    public const int Feet = 5;
+
     /// <summary>What eating a food does, kept in its body-slot field: strength for good, a one-in-nine
     /// chance of strength for good, or a 300-second boost.</summary>
     public const int StrengthSerum = 6, GambleSerum = 7, TimedBooster = 8;
@@ -22,8 +33,7 @@ public sealed partial class goods
 
     /// <summary>
     /// One entry of the backpack. Equipment is worn in place (<see cref="ItemFit1"/> = 1); for
-    /// equipment <see cref="ItemBodyParts"/> is the slot (1 hand, 2 head or neck, 3 body, 4 legs,
-    /// 5 feet), for food the effect of eating it (6 strength serum, 7 gamble serum, 8 timed booster).
+    /// equipment <see cref="ItemBodyParts"/> is the slot (<see cref="Hand"/> to <see cref="Feet"/>), for food the effect of eating it (6 strength serum, 7 gamble serum, 8 timed booster).
     /// </summary>
     public sealed class goodsItem
     {
@@ -64,11 +74,14 @@ public sealed partial class goods
         [JsonPropertyOrder(ItemJsonOrder.HungerCost)]
         public int ItemSubtrackHunger { get => itemSubtrackHunger; set => itemSubtrackHunger = value; }
 
-        public override goodsItemDetail NewBlock()
+        public override int this[Stat stat]
         {
-            var block = base.NewBlock();
-            block.ItemSubtrackHunger = ItemSubtrackHunger;
-            return block;
+            get => stat == Stat.HungerCost ? ItemSubtrackHunger : base[stat];
+            set
+            {
+                if (stat == Stat.HungerCost) ItemSubtrackHunger = value;
+                else base[stat] = value;
+            }
         }
     }
 }

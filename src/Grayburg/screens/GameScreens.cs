@@ -40,5 +40,13 @@ public static class GameScreens
     public static IEnumerable<Type> ComponentTypes() =>
         assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(Component)) && !t.IsAbstract);
 
-    public static ScreenLibrary CreateLibrary() => new(Read, Palette.Find, Files, ComponentTypes());
+    /// <summary>
+    /// The definitions' library. The game's content is read beside it, on a worker of its own, so
+    /// that the first game built (the start-up's rehearsal of the first scene) finds it ready.
+    /// </summary>
+    public static ScreenLibrary CreateLibrary()
+    {
+        content.GameContent.ReadAhead();
+        return new(Read, Palette.Find, Files, ComponentTypes());
+    }
 }

@@ -16,6 +16,15 @@ public static class MainPaths
     /// <summary>The nest's entry on the map, shown from day 37.</summary>
     public const string NestEntry = MapList + "/guaiwu";
 
+    /// <summary>The four vital gauges.</summary>
+    public static class Gauges
+    {
+        public const string Life = "state/live";
+        public const string Hunger = "state/hunger";
+        public const string Health = "state/health";
+        public const string Water = "state/water";
+    }
+
     public const string Home = "scene/home";
     /// <summary>The house's door: from the house, out onto the map.</summary>
     public const string HomeDoor = Home + "/door";
@@ -47,8 +56,9 @@ public static class MainPaths
 
     public const string Stove = "scene/home/stove";
     public const string StoveFuel = Stove + "/Slider";
-    /// <summary>The fire's loop, playing while it burns and the survivor is inside.</summary>
-    public const string StoveFire = Stove + "/function";
+    /// <summary>The button that lights or feeds the fire; its sound is the fire's loop, playing while it burns and the survivor is inside.</summary>
+    public const string StoveButton = Stove + "/function";
+    public const string StoveFire = StoveButton;
     public const string Collector = "scene/home/divertor";
 
     public const string DoorBar = "progress/homeProgress";

@@ -5,7 +5,7 @@ namespace Grayburg.screens;
 public static class MenuPaths
 {
     public const string Background = "bgImg";
-    /// <summary>The opening story's black layer; its first child holds the five pages.</summary>
+    /// <summary>The opening story's black layer; its panel holds the five pages.</summary>
     public const string Story = "story";
     public const string StoryPages = Story + "/panel";
     public const string DevDialog = "devDialog";
@@ -21,6 +21,13 @@ public static class TalentPaths
     /// <summary>The fade into the game, with its line under it.</summary>
     public const string Fade = "background";
     public const string Difficulty = "difficulty";
+}
+
+/// <summary>A talent's card: its title is the talent's name.</summary>
+[PathsOf(GameScreens.TalentChoice, core.Talents.Firefighter, core.Talents.Veteran, core.Talents.Scavenger)]
+public static class TalentCardPaths
+{
+    public const string Title = "title";
 }
 
 /// <summary>The talent screen's choice of difficulty.</summary>

@@ -3,7 +3,7 @@ namespace Grayburg.screens;
 // Paths inside the parts that recur, from the part's own node.
 
 /// <summary>A vital gauge: its slider and the value written beside it.</summary>
-[PathsOf(GameScreens.Main, "state/live", "state/hunger", "state/health", "state/water")]
+[PathsOf(GameScreens.Main, MainPaths.Gauges.Life, MainPaths.Gauges.Hunger, MainPaths.Gauges.Health, MainPaths.Gauges.Water)]
 public static class GaugePaths
 {
     public const string Slider = "Slider";
@@ -30,14 +30,16 @@ public static class RecipeRowPaths
 public static class WorkRowPaths
 {
     public const string Make = "make";
+    public const string MakeLabel = Make + "/" + ButtonPaths.Label;
 }
 
-/// <summary>A backpack row: child 0 the label, 1 the identifier, 2 the type; the identifier also by name.</summary>
+/// <summary>A backpack row: the label ("木料x5"), and the item's identifier and type, kept for the detail panel.</summary>
 [PathsInTemplate("goodsRow")]
 public static class BackpackRowPaths
 {
     public const string Label = "label";
     public const string Uuid = "UUID";
+    public const string Type = "type";
 }
 
 /// <summary>The rain collector in the house.</summary>
@@ -99,8 +101,10 @@ public static class ItemDetailPaths
     public const string Type = "goods_type";
     /// <summary>The action button: equip or take off, eat, use, learn.</summary>
     public const string Action = "install";
+    public const string ActionLabel = Action + "/" + ButtonPaths.Label;
     /// <summary>Decompose or discard.</summary>
     public const string Lose = "lose";
+    public const string LoseLabel = Lose + "/" + ButtonPaths.Label;
 }
 
 /// <summary>A fade to black with a line that appears on it.</summary>
@@ -122,18 +126,35 @@ public static class MonsterRowPaths
     public const string Attack = "attack";
 }
 
-/// <summary>A tab of the tab bar: child 0 its label, and the bar that marks the tab open.</summary>
+/// <summary>A tab of the tab bar: its label, and the bar that marks the tab open.</summary>
 [PathsOf(GameScreens.Main, MainPaths.Tab.Info, MainPaths.Tab.Backpack, MainPaths.Tab.Probe, MainPaths.Tab.Settings)]
 public static class TabPaths
 {
+    public const string Label = "label";
     public const string Mark = "mark";
 }
 
-/// <summary>A channel row of the radio.</summary>
+/// <summary>The label of a button whose text the code changes.</summary>
+[PathsOf(GameScreens.Main, MainPaths.StoveButton, MainPaths.RulePage10Next)]
+public static class ButtonPaths
+{
+    public const string Label = "label";
+}
+
+/// <summary>A channel row of the radio: its label, the channel it tunes (not shown) and the mark of the one tuned.</summary>
 [PathsInTemplate("radioRow")]
 public static class RadioRowPaths
 {
+    public const string Label = "label";
+    public const string Channel = "chnnel";
     public const string Mark = "mark";
+}
+
+/// <summary>A channel's broadcast: the text on the root, and the channel it belongs to (not shown).</summary>
+[PathsInTemplate("radioMsg")]
+public static class RadioMessagePaths
+{
+    public const string Channel = "chnnel";
 }
 
 /// <summary>The sky of each outdoor screen, laid over its art and under its controls.</summary>

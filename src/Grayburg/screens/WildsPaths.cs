@@ -17,10 +17,13 @@ public static class WildsPaths
 
     public const string Nest = "scene/guaiwu";
     public const string NestList = Nest + "/" + ListPaths.Content;
+    /// <summary>The nest list's first row: the ring's title and the buttons.</summary>
+    public const string NestHeader = NestList + "/control";
     public const string NestSearchBar = "progress/guaiwuProgress";
 
     public const string Forest = "scene/wood";
     public const string ForestList = Forest + "/" + ListPaths.Content;
+    public const string ForestHeader = ForestList + "/control";
     public const string ForestBar = "progress/woodProgress";
 
     public const string Neighbour = "scene/amlHome";
@@ -48,7 +51,7 @@ public static class ListPaths
 }
 
 /// <summary>The header row of the nest and the forest: the ring's title and the buttons.</summary>
-[PathsOf(GameScreens.Main, WildsPaths.NestList + "/control", WildsPaths.ForestList + "/control")]
+[PathsOf(GameScreens.Main, WildsPaths.NestHeader, WildsPaths.ForestHeader)]
 public static class RingHeaderPaths
 {
     public const string Title = "title";
