@@ -10,10 +10,16 @@
 # with no hold. Artifacts (screenshots, game logs) go to artifacts/window-test/.
 # Needs: dotnet, Xvfb, xdotool, x11-utils (xprop), x11-apps (xwd), imagemagick, python3, libX11.
 # Usage (from anywhere): tools/window-test.sh        Exit status 0 = passed.
+# A built program instead of the checkout's (an unpacked release; no dotnet needed then), and the
+# short pass only (the menu, a new game, the main screen, back to the menu saving, continue, SIGTERM):
+#   GRAYBURG_EXE=/tmp/x/grayburg tools/window-test.sh --short      (artifacts: artifacts/window-test-release/)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 ROOT=$PWD
-ART=$ROOT/artifacts/window-test
+EXE=${GRAYBURG_EXE:-}
+SHORT=0
+[[ ${1:-} == --short ]] && SHORT=1
+ART=$ROOT/artifacts/window-test${EXE:+-release}
 CANVAS_W=720
 CANVAS_H=1280
 LIFE_RED='#b3362f'
@@ -28,7 +34,7 @@ fail() {
   exit 1
 }
 
-for tool in dotnet xdotool xprop xwd xlogo convert python3 timeout; do
+for tool in $([[ -z $EXE ]] && echo dotnet) xdotool xprop xwd xlogo convert python3 timeout; do
   command -v "$tool" >/dev/null || fail "missing tool: $tool"
 done
 IM=convert
@@ -54,12 +60,19 @@ cleanup() {
 trap cleanup EXIT
 trap 'exit 130' INT TERM
 
-# 1. Build once.
-say "building (Release)"
-timeout 600 dotnet build src/Grayburg.Desktop -c Release -nologo -v q >"$ART/build.log" 2>&1 \
-  || { tail -n 30 "$ART/build.log" >&2; fail "build failed (see $ART/build.log)"; }
-DLL=$ROOT/src/Grayburg.Desktop/bin/Release/net10.0/Grayburg.Desktop.dll
-[[ -f $DLL ]] || fail "no $DLL after the build"
+# 1. Build once (or play the program given).
+if [[ -n $EXE ]]; then
+  [[ -x $EXE ]] || fail "GRAYBURG_EXE=$EXE is not a program"
+  GAME=("$EXE")
+  say "playing $EXE"
+else
+  say "building (Release)"
+  timeout 600 dotnet build src/Grayburg.Desktop -c Release -nologo -v q >"$ART/build.log" 2>&1 \
+    || { tail -n 30 "$ART/build.log" >&2; fail "build failed (see $ART/build.log)"; }
+  DLL=$ROOT/src/Grayburg.Desktop/bin/Release/net10.0/Grayburg.Desktop.dll
+  [[ -f $DLL ]] || fail "no $DLL after the build"
+  GAME=(dotnet "$DLL")
+fi
 
 # 2. A display: the given one, or a fresh Xvfb on the first free number from :99.
 if [[ -z ${DISPLAY:-} ]]; then
@@ -188,7 +201,7 @@ SETTINGS_FILE=$XDG_CONFIG_HOME/grayburg/settings.json
 mkdir -p "$(dirname "$SETTINGS_FILE")"
 printf '{"musicVolume": 0.2}\n' >"$SETTINGS_FILE"
 start_game() { # start_game RUN: the game, its window found, its first frame shown, its geometry read
-  dotnet "$DLL" --clock-rate 10 --weather 晴 >"$ART/game$1.stdout" 2>"$ART/game$1.stderr" &
+  "${GAME[@]}" --clock-rate 10 --weather 晴 >"$ART/game$1.stdout" 2>"$ART/game$1.stderr" &
   GAME_PID=$!
   GAME_ERR=$ART/game$1.stderr
   say "game started (pid $GAME_PID)"
@@ -325,6 +338,30 @@ press continue "$CONTINUE"
 wait_for 3
 shot 6-continued.png
 on_main_screen 6-continued.png
+
+# The short pass ends here, by SIGTERM, which must save again. A program given is checked to run
+# on the runtime beside it (not one installed on the machine) and to say its version in the log.
+short_pass_end() {
+  if [[ -n $EXE ]]; then
+    local runtime
+    runtime=$(grep -m 1 -o '/[^ ]*/libcoreclr[^ ]*' "/proc/$GAME_PID/maps" || true)
+    say "the runtime: $runtime"
+    [[ $runtime == "$(cd "$(dirname "$EXE")" && pwd -P)/"* ]] || fail "the game runs on $runtime, not on the runtime beside $EXE"
+  fi
+  head -n 1 "$GAME_ERR" | grep -q '^灰堡 Grayburg [0-9]' || fail "the log's first line does not give the version: $(head -n 1 "$GAME_ERR")"
+  for f in $SAVE_FILES; do rm -f "$SAVES/$f"; done
+  kill -TERM "$GAME_PID"
+  say "sent SIGTERM to the game"
+  for _ in $(seq 1 30); do kill -0 "$GAME_PID" 2>/dev/null || break; sleep 0.1; done
+  kill -0 "$GAME_PID" 2>/dev/null && fail "the game did not end within 3 s of SIGTERM"
+  wait "$GAME_PID" && rc=0 || rc=$?
+  GAME_PID=""
+  [[ $rc -eq 0 ]] || fail "the game ended with status $rc after SIGTERM, wanted 0 (a save and an orderly exit)"
+  saved
+  say "PASSED (short); artifacts in $ART"
+  exit 0
+}
+(( SHORT )) && short_pass_end
 
 # 8. Out on the map a monster comes within two minutes of play; its information, then a fight
 # against it (a firefighter beats a 丧尸 in seven blows, taking at most seventy), won.
