@@ -32,13 +32,17 @@ dotnet build tools/release/Pack -c Release --artifacts-path "$WORK/pack" -nologo
 pack() { dotnet "$WORK/pack/bin/Pack/release/Pack.dll" "$@"; }
 
 mkdir -p "$OUT"
+# The Windows program's own icon (Explorer, the taskbar), made from the game's icons.
+pack icon --assets src/Grayburg.Desktop/assets --out "$WORK/grayburg.ico"
 built=()
 for rid in "${rids[@]}"; do
   publish=$WORK/publish/$rid
   rm -rf "$publish"
+  icon=()
+  [[ $rid == win-* ]] && icon=(-p:ApplicationIcon="$WORK/grayburg.ico")
   say "publishing $rid"
   dotnet publish src/Grayburg.Desktop -c Release -r "$rid" --self-contained \
-    -p:PublishReadyToRun=true -p:PublishTrimmed=false -p:DisableTransitiveFrameworkReferenceDownloads=true \
+    -p:PublishReadyToRun=true -p:PublishTrimmed=false -p:DisableTransitiveFrameworkReferenceDownloads=true "${icon[@]}" \
     --artifacts-path "$WORK/build" -o "$publish" -nologo -v q
   archive=$OUT/grayburg-$version-$rid.$([[ $rid == win-* ]] && echo zip || echo tar.gz)
   pack pack --rid "$rid" --version "$version" --publish "$publish" --files tools/release \

@@ -25,7 +25,7 @@ public static class Icns
         var parts = new List<(string type, byte[] png)>();
         foreach (var png in pngs)
         {
-            var size = PngWidth(png);
+            var size = Png.Width(png);
             if (TypesBySize.TryGetValue(size, out var types)) parts.AddRange(types.Select(t => (t, png)));
         }
         if (parts.Count == 0) throw new InvalidOperationException("no icon of a size an .icns holds (16, 32, 64, 128, 256, 512 or 1024 px)");
@@ -48,9 +48,12 @@ public static class Icns
         for (var i = 0; i < 4; i++) into[at + i] = (byte)type[i];
         BinaryPrimitives.WriteInt32BigEndian(into.AsSpan(at + 4), length);
     }
+}
 
-    /// <summary>A PNG's width, from its header; square icons are assumed.</summary>
-    static int PngWidth(byte[] png)
+public static class Png
+{
+    /// <summary>A PNG's width, from its header; the icons are square.</summary>
+    public static int Width(byte[] png)
     {
         if (png.Length < 24 || png[1] != 'P' || png[2] != 'N' || png[3] != 'G')
             throw new InvalidDataException("not a PNG");

@@ -28,10 +28,9 @@ public static class Layout
         entries.Add(Entry.Text(top + "README.txt", ForTarget(target, Template("README.txt"))));
         entries.Add(Entry.Text(top + "THIRD-PARTY-NOTICES.txt", ForTarget(target, notices)));
 
-        var pictures = Path.Combine(publish, "assets", "pictures");
         if (target.IsLinux)
         {
-            entries.Add(Entry.File(top + "grayburg.png", Path.Combine(pictures, "icon.png")));
+            entries.Add(Entry.File(top + "grayburg.png", Path.Combine(publish, "assets", "pictures", "icon.png")));
             entries.Add(Entry.File(top + "grayburg.desktop", Path.Combine(files, "grayburg.desktop")));
             entries.Add(Entry.File(top + "install.sh", Path.Combine(files, "install.sh"), executable: true));
         }
@@ -40,13 +39,16 @@ public static class Layout
             var contents = top + target.MacContents;
             entries.Add(Entry.Text(contents + "Info.plist", Template("Info.plist")));
             entries.Add(Entry.Text(contents + "PkgInfo", "APPL????"));
-            var icons = Directory.EnumerateFiles(Path.Combine(publish, "assets", "icons"), "icon-*.png")
-                .Append(Path.Combine(pictures, "icon.png"))
-                .Select(File.ReadAllBytes);
+            var icons = IconFiles(Path.Combine(publish, "assets")).Select(File.ReadAllBytes);
             entries.Add(Entry.Data(contents + "Resources/grayburg.icns", Icns.FromPngs(icons)));
         }
         return entries;
     }
+
+    /// <summary>The game's icon in every size it is drawn at: icons/icon-N.png, and the 256 px one among the pictures.</summary>
+    public static IEnumerable<string> IconFiles(string assets) =>
+        Directory.EnumerateFiles(Path.Combine(assets, "icons"), "icon-*.png").Order(StringComparer.Ordinal)
+            .Append(Path.Combine(assets, "pictures", "icon.png"));
 
     /// <summary>Windows' text files have CRLF line ends, so that every editor there shows their lines.</summary>
     static string ForTarget(Target target, string text) =>

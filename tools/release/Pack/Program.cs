@@ -4,8 +4,9 @@ namespace Grayburg.Release;
 /// The release's packer, run by tools/release.sh:
 ///   pack  --rid RID --version V --publish DIR --files DIR --packages DIR --out FILE [--time UNIX-SECONDS]
 ///   check --rid RID --version V --assets DIR FILE...
+///   icon  --assets DIR --out FILE.ico
 /// pack writes one archive from a target's dotnet publish output; check lists what an archive
-/// lacks and fails if anything does.
+/// lacks and fails if anything does; icon writes the Windows program's icon from the game's icons.
 /// </summary>
 public static class Program
 {
@@ -17,6 +18,7 @@ public static class Program
             {
                 "pack" => Pack(Options.Parse(args[1..])),
                 "check" => Check(Options.Parse(args[1..])),
+                "icon" => Icon(Options.Parse(args[1..])),
                 _ => Usage(),
             };
         }
@@ -56,10 +58,17 @@ public static class Program
         return failed ? 1 : 0;
     }
 
+    static int Icon(Options o)
+    {
+        File.WriteAllBytes(o["out"], Ico.FromPngs(Layout.IconFiles(o["assets"]).Select(File.ReadAllBytes)));
+        return 0;
+    }
+
     static int Usage()
     {
         Console.Error.WriteLine("usage: Pack pack --rid RID --version V --publish DIR --files DIR --packages DIR --out FILE [--time SECONDS]");
         Console.Error.WriteLine("       Pack check --rid RID --version V --assets DIR ARCHIVE...");
+        Console.Error.WriteLine("       Pack icon --assets DIR --out FILE.ico");
         return 2;
     }
 
