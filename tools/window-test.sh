@@ -349,6 +349,13 @@ short_pass_end() {
     [[ $runtime == "$(cd "$(dirname "$EXE")" && pwd -P)/"* ]] || fail "the game runs on $runtime, not on the runtime beside $EXE"
   fi
   head -n 1 "$GAME_ERR" | grep -q '^灰堡 Grayburg [0-9]' || fail "the log's first line does not give the version: $(head -n 1 "$GAME_ERR")"
+  end_by_sigterm
+  say "PASSED (short); artifacts in $ART"
+  exit 0
+}
+# SIGTERM (a logout, a service manager) ends the game within the few seconds a desktop gives
+# before it kills, with status 0, the save files written anew.
+end_by_sigterm() {
   for f in $SAVE_FILES; do rm -f "$SAVES/$f"; done
   kill -TERM "$GAME_PID"
   say "sent SIGTERM to the game"
@@ -357,9 +364,8 @@ short_pass_end() {
   wait "$GAME_PID" && rc=0 || rc=$?
   GAME_PID=""
   [[ $rc -eq 0 ]] || fail "the game ended with status $rc after SIGTERM, wanted 0 (a save and an orderly exit)"
+  grep -q '收到信号 SIGTERM' "$GAME_ERR" || fail "the game's log does not say it heard SIGTERM"
   saved
-  say "PASSED (short); artifacts in $ART"
-  exit 0
 }
 (( SHORT )) && short_pass_end
 
@@ -595,16 +601,7 @@ say "resized to 200x300: the window is $small"
 # The signal comes while paused (a logout with the game in the background).
 xdotool windowfocus "$OTHER"
 wait_for 0.5
-for f in $SAVE_FILES; do rm -f "$SAVES/$f"; done
-kill -TERM "$GAME_PID"
-say "sent SIGTERM to the game"
-for _ in $(seq 1 30); do kill -0 "$GAME_PID" 2>/dev/null || break; sleep 0.1; done
-kill -0 "$GAME_PID" 2>/dev/null && fail "the game did not end within 3 s of SIGTERM"
-wait "$GAME_PID" && rc=0 || rc=$?
-GAME_PID=""
-[[ $rc -eq 0 ]] || fail "the game ended with status $rc after SIGTERM, wanted 0 (a save and an orderly exit)"
-grep -q '收到信号 SIGTERM' "$GAME_ERR" || fail "the game's log does not say it heard SIGTERM"
-saved
+end_by_sigterm
 kill -TERM "$OTHER_PID" 2>/dev/null || true
 OTHER_PID=""
 
