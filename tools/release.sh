@@ -22,7 +22,9 @@ say() { printf 'release: %s\n' "$*"; }
 
 version=$(dotnet msbuild src/Grayburg.Desktop/Grayburg.Desktop.csproj -getProperty:Version -nologo)
 [[ $version =~ ^[0-9]+\.[0-9]+\.[0-9]+ ]] || { say "no version in Directory.Build.props (got '$version')" >&2; exit 1; }
-# Every file is stamped with the commit's time, so a rebuild of one commit writes the same archive.
+# Every file is stamped with the commit's time and the builds map their source paths
+# (ContinuousIntegrationBuild), so a rebuild of one commit, wherever it is checked out, writes
+# the same archive byte for byte.
 stamp=$(git log -1 --format=%ct 2>/dev/null || date +%s)
 packages=${NUGET_PACKAGES:-$(dotnet nuget locals global-packages --list | sed 's/^global-packages: *//')}
 say "version $version; targets ${rids[*]}"
@@ -42,7 +44,7 @@ for rid in "${rids[@]}"; do
   [[ $rid == win-* ]] && icon=(-p:ApplicationIcon="$WORK/grayburg.ico")
   say "publishing $rid"
   dotnet publish src/Grayburg.Desktop -c Release -r "$rid" --self-contained \
-    -p:PublishReadyToRun=true -p:PublishTrimmed=false -p:DisableTransitiveFrameworkReferenceDownloads=true "${icon[@]}" \
+    -p:PublishReadyToRun=true -p:PublishTrimmed=false -p:DisableTransitiveFrameworkReferenceDownloads=true -p:ContinuousIntegrationBuild=true "${icon[@]}" \
     --artifacts-path "$WORK/build" -o "$publish" -nologo -v q
   archive=$OUT/grayburg-$version-$rid.$([[ $rid == win-* ]] && echo zip || echo tar.gz)
   pack pack --rid "$rid" --version "$version" --publish "$publish" --files tools/release \
