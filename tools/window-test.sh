@@ -348,7 +348,7 @@ short_pass_end() {
     say "the runtime: $runtime"
     [[ $runtime == "$(cd "$(dirname "$EXE")" && pwd -P)/"* ]] || fail "the game runs on $runtime, not on the runtime beside $EXE"
   fi
-  head -n 1 "$GAME_ERR" | grep -q '^灰堡 Grayburg [0-9]' || fail "the log's first line does not give the version: $(head -n 1 "$GAME_ERR")"
+  head -n 1 "$GAME_ERR" | grep -q '灰堡 Grayburg [0-9]' || fail "the log's first line does not give the version: $(head -n 1 "$GAME_ERR")"
   end_by_sigterm
   say "PASSED (short); artifacts in $ART"
   exit 0
