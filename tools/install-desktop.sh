@@ -2,6 +2,7 @@
 # Puts 灰堡 into the desktop's application menu for this user: builds the game (Release), installs
 # its icon in the usual sizes under ~/.local/share/icons and a grayburg.desktop launcher under
 # ~/.local/share/applications. Run it again after moving the repository. Undo: --remove.
+# (An unpacked release has its own: install.sh beside the game, tools/release/install.sh.)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 data=${XDG_DATA_HOME:-$HOME/.local/share}
@@ -20,17 +21,7 @@ for n in 16 32 48 64 128; do
 done
 install -D -m 644 src/Grayburg.Desktop/assets/pictures/icon.png "$icons/256x256/apps/grayburg.png"
 mkdir -p "$apps"
-cat >"$apps/grayburg.desktop" <<DESKTOP
-[Desktop Entry]
-Type=Application
-Name=灰堡
-Name[zh_CN]=灰堡
-Comment=末日城市里的生存游戏
-Exec=dotnet "$dll"
-Icon=grayburg
-Terminal=false
-Categories=Game;
-StartupWMClass=grayburg
-DESKTOP
+# The launcher is the release's (tools/release/grayburg.desktop), started through dotnet here.
+sed "s|^Exec=.*|Exec=dotnet \"$dll\"|" tools/release/grayburg.desktop >"$apps/grayburg.desktop"
 command -v update-desktop-database >/dev/null && update-desktop-database "$apps" >/dev/null 2>&1 || true
 echo "installed $apps/grayburg.desktop"

@@ -15,10 +15,16 @@
 # Needs: dotnet, Xvfb, xdotool, x11-utils (xprop, xwininfo), x11-apps (xwd), imagemagick, python3, libX11;
 # openbox for the third run (skipped, and said so, without it).
 # Usage (from anywhere): tools/window-test.sh        Exit status 0 = passed.
+# A built program instead of the checkout's (an unpacked release; no dotnet needed then), and the
+# short pass only (the menu, a new game, the main screen, back to the menu saving, continue, SIGTERM):
+#   GRAYBURG_EXE=/tmp/x/grayburg tools/window-test.sh --short      (artifacts: artifacts/window-test-release/)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 ROOT=$PWD
-ART=$ROOT/artifacts/window-test
+EXE=${GRAYBURG_EXE:-}
+SHORT=0
+[[ ${1:-} == --short ]] && SHORT=1
+ART=$ROOT/artifacts/window-test${EXE:+-release}
 CANVAS_W=720
 CANVAS_H=1280
 LIFE_RED='#b3362f'
@@ -33,7 +39,7 @@ fail() {
   exit 1
 }
 
-for tool in dotnet xdotool xprop xwininfo xwd xlogo convert python3 timeout; do
+for tool in $([[ -z $EXE ]] && echo dotnet) xdotool xprop xwininfo xwd xlogo convert python3 timeout; do
   command -v "$tool" >/dev/null || fail "missing tool: $tool"
 done
 IM=convert
@@ -61,12 +67,19 @@ cleanup() {
 trap cleanup EXIT
 trap 'exit 130' INT TERM
 
-# 1. Build once.
-say "building (Release)"
-timeout 600 dotnet build src/Grayburg.Desktop -c Release -nologo -v q >"$ART/build.log" 2>&1 \
-  || { tail -n 30 "$ART/build.log" >&2; fail "build failed (see $ART/build.log)"; }
-DLL=$ROOT/src/Grayburg.Desktop/bin/Release/net10.0/Grayburg.Desktop.dll
-[[ -f $DLL ]] || fail "no $DLL after the build"
+# 1. Build once (or play the program given).
+if [[ -n $EXE ]]; then
+  [[ -x $EXE ]] || fail "GRAYBURG_EXE=$EXE is not a program"
+  GAME=("$EXE")
+  say "playing $EXE"
+else
+  say "building (Release)"
+  timeout 600 dotnet build src/Grayburg.Desktop -c Release -nologo -v q >"$ART/build.log" 2>&1 \
+    || { tail -n 30 "$ART/build.log" >&2; fail "build failed (see $ART/build.log)"; }
+  DLL=$ROOT/src/Grayburg.Desktop/bin/Release/net10.0/Grayburg.Desktop.dll
+  [[ -f $DLL ]] || fail "no $DLL after the build"
+  GAME=(dotnet "$DLL")
+fi
 
 # 2. A display: the given one, or a fresh Xvfb on the first free number from :99.
 if [[ -z ${DISPLAY:-} ]]; then
@@ -184,7 +197,7 @@ eval "$LAYOUT"
 IFS=, read -r GX GY GW GH <<<"$GAUGE"
 say "talent button at $TALENT; life gauge at $GAUGE (canvas x,y,w,h)"
 SAVES=$TMP/data/grayburg
-SAVE_FILES="goodData.json player.json roleInfo.json boss.json divertor.json hecheng.json goodsFunctionTemp.json"
+SAVE_FILES="goodData.json player.json roleInfo.json boss.json divertor.json hecheng.json goodsFunctionTemp.json run.json"
 
 # 4. Start the game (the built program, as `dotnet run --project src/Grayburg.Desktop -c Release` would).
 # Play time runs ten times as fast, so that the first monster comes to the map (after two
@@ -196,7 +209,7 @@ SETTINGS_FILE=$XDG_CONFIG_HOME/grayburg/settings.json
 mkdir -p "$(dirname "$SETTINGS_FILE")"
 printf '{"musicVolume": 0.2}\n' >"$SETTINGS_FILE"
 start_game() { # start_game RUN: the game, its window found, its first frame shown, its geometry read
-  dotnet "$DLL" --clock-rate 10 --weather 晴 >"$ART/game$1.stdout" 2>"$ART/game$1.stderr" &
+  "${GAME[@]}" --clock-rate 10 --weather 晴 >"$ART/game$1.stdout" 2>"$ART/game$1.stderr" &
   GAME_PID=$!
   GAME_ERR=$ART/game$1.stderr
   say "game started (pid $GAME_PID)"
@@ -357,6 +370,35 @@ crop 6b-still-mouse.png "$STATUS" status-b.png
 same_pixels status-a.png status-b.png \
   && fail "the status line's clock stood still in the window for six seconds of play with the mouse still (6-continued.png, 6b-still-mouse.png)"
 say "6b-still-mouse.png: the status line's clock moved on with the mouse still"
+# The short pass ends here, by SIGTERM, which must save again. A program given is checked to run
+# on the runtime beside it (not one installed on the machine) and to say its version in the log.
+short_pass_end() {
+  if [[ -n $EXE ]]; then
+    local runtime
+    runtime=$(grep -m 1 -o '/[^ ]*/libcoreclr[^ ]*' "/proc/$GAME_PID/maps" || true)
+    say "the runtime: $runtime"
+    [[ $runtime == "$(cd "$(dirname "$EXE")" && pwd -P)/"* ]] || fail "the game runs on $runtime, not on the runtime beside $EXE"
+  fi
+  head -n 1 "$GAME_ERR" | grep -q '灰堡 Grayburg [0-9]' || fail "the log's first line does not give the version: $(head -n 1 "$GAME_ERR")"
+  end_by_sigterm
+  say "PASSED (short); artifacts in $ART"
+  exit 0
+}
+# SIGTERM (a logout, a service manager) ends the game within the few seconds a desktop gives
+# before it kills, with status 0, the save files written anew.
+end_by_sigterm() {
+  for f in $SAVE_FILES; do rm -f "$SAVES/$f"; done
+  kill -TERM "$GAME_PID"
+  say "sent SIGTERM to the game"
+  for _ in $(seq 1 30); do kill -0 "$GAME_PID" 2>/dev/null || break; sleep 0.1; done
+  kill -0 "$GAME_PID" 2>/dev/null && fail "the game did not end within 3 s of SIGTERM"
+  wait "$GAME_PID" && rc=0 || rc=$?
+  GAME_PID=""
+  [[ $rc -eq 0 ]] || fail "the game ended with status $rc after SIGTERM, wanted 0 (a save and an orderly exit)"
+  grep -q '收到信号 SIGTERM' "$GAME_ERR" || fail "the game's log does not say it heard SIGTERM"
+  saved
+}
+(( SHORT )) && short_pass_end
 
 # 8. Out on the map a monster comes within two minutes of play; its information, then a fight
 # against it (a firefighter beats a 丧尸 in seven blows, taking at most seventy), won.
@@ -586,16 +628,7 @@ say "resized to 200x300: the window is $small"
 # The signal comes while paused (a logout with the game in the background).
 xdotool windowfocus "$OTHER"
 wait_for 0.5
-for f in $SAVE_FILES; do rm -f "$SAVES/$f"; done
-kill -TERM "$GAME_PID"
-say "sent SIGTERM to the game"
-for _ in $(seq 1 30); do kill -0 "$GAME_PID" 2>/dev/null || break; sleep 0.1; done
-kill -0 "$GAME_PID" 2>/dev/null && fail "the game did not end within 3 s of SIGTERM"
-wait "$GAME_PID" && rc=0 || rc=$?
-GAME_PID=""
-[[ $rc -eq 0 ]] || fail "the game ended with status $rc after SIGTERM, wanted 0 (a save and an orderly exit)"
-grep -q '收到信号 SIGTERM' "$GAME_ERR" || fail "the game's log does not say it heard SIGTERM"
-saved
+end_by_sigterm
 kill -TERM "$OTHER_PID" 2>/dev/null || true
 OTHER_PID=""
 

@@ -5,7 +5,7 @@ using Grayburg.view;
 namespace Grayburg.Desktop;
 
 /// <summary>
-/// Starts the game in a window. Flags, for tests and the benchmark only:
+/// Starts the game in a window; `--version` prints the version and exits. Flags, for tests and the benchmark only:
 ///   --screenshot PATH [--after SECONDS]   save a PNG of the canvas after that much play (default 2 s)
 ///   --quit-after SECONDS                  exit after that much play (after the screenshot, if any)
 ///   --bench-frames N                      uncapped: time N frames after the glyph warming, the scripted presses and 120 warm-up frames, print JSON, exit
@@ -22,6 +22,7 @@ public static class Program
     [STAThread]
     public static int Main(string[] args)
     {
+        if (VersionFlag.Answered(args)) return 0;
         using var signals = QuitSignals.Listen();
         WindowClass.Apply();
         DateTime processStart;
@@ -33,7 +34,7 @@ public static class Program
         using var folderLock = SaveFolderLock.Take(saves.Directory);
         if (folderLock.HeldElsewhere) FileLog.StartWithoutFile();
         else FileLog.Start(Path.Combine(saves.Directory, "grayburg.log"), processStart);
-        Log.Line($"灰堡 启动 {DateTime.Now:yyyy-MM-dd HH:mm:ss}，存档目录 {saves.Directory}");
+        Log.Line($"{GameVersion.Build} 启动 {DateTime.Now:yyyy-MM-dd HH:mm:ss}，存档目录 {saves.Directory}");
         if (folderLock.Problem != null) Log.Line(folderLock.Problem);
 
         var options = LaunchOptions.Parse(args);

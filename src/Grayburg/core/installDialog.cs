@@ -22,7 +22,12 @@ public sealed class installDialog : Component
     /// <summary>A volume as the slider shows it: a percentage in whole steps.</summary>
     static int Percent(float volume) => (int)MathF.Round(volume * 100);
 
-    public override void Start() => Refresh();
+    /// <summary>The version at the dialog's foot is the game's own, written once.</summary>
+    public override void Start()
+    {
+        node.Find(SettingsPaths.Version).SetText(GameVersion.Caption);
+        Refresh();
+    }
 
     public override void Update()
     {

@@ -77,6 +77,7 @@ public static class SettingsPaths
     public const string FullscreenLabel = Fullscreen + "/label";
     public const string Tips = "game/tips";
     public const string TipsLabel = Tips + "/label";
+    public const string Version = "version";
 }
 
 /// <summary>A volume row of the settings: the track with its slider and knob, the value, the two steps.</summary>
