@@ -14,6 +14,16 @@ sealed class EmptyGame(string[] args) : YardstickGame("empty", args)
     SpriteBatch? batch;
     Texture2D? white;
 
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            batch?.Dispose();
+            white?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+
     protected override void LoadContent()
     {
         if (!sprite) return;

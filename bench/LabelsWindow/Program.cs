@@ -29,6 +29,16 @@ sealed class LabelsGame(string[] args) : YardstickGame("labels", args)
     Texture2D white = null!;
     DynamicSpriteFont regular = null!, bold = null!;
 
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            batch?.Dispose();
+            white?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+
     protected override void LoadContent()
     {
         batch = new SpriteBatch(GraphicsDevice);

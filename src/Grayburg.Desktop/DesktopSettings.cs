@@ -90,7 +90,9 @@ public sealed record DesktopSettings
         ["windowWidth"] = WindowWidth,
         ["windowHeight"] = WindowHeight,
         ["privacyUrl"] = PrivacyUrl,
-    }, new JsonSerializerOptions { WriteIndented = true });
+    }, Indented);
+
+    static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
     static bool Find(JsonElement root, string name, out JsonElement value)
     {

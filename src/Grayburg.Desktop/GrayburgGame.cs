@@ -17,6 +17,8 @@ namespace Grayburg.Desktop;
 /// keeps showing it). Each draw: the gathered tree, letterboxed into the window, under the pause
 /// veil while paused by focus.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Usage", "CA2213:Disposable fields should be disposed",
+    Justification = "The framework runs UnloadContent as the game exits, which disposes what LoadContent made; the device manager goes with the framework's Game.")]
 public sealed class GrayburgGame : Game
 {
     static readonly Vec2 Canvas = ScreenLibrary.Canvas;
@@ -535,6 +537,8 @@ public sealed class GrayburgGame : Game
         sound?.Dispose();
         text?.Dispose();
         pictures?.Dispose();
+        renderer?.Dispose();
+        batch?.Dispose();
         base.UnloadContent();
     }
 }

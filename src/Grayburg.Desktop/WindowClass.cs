@@ -13,7 +13,7 @@ public static class WindowClass
     const string Variable = "SDL_VIDEO_X11_WMCLASS";
 
     // .NET keeps its own copy of the environment; SDL reads the C library's.
-    [DllImport("libc", EntryPoint = "setenv")]
+    [DllImport("libc", EntryPoint = "setenv", SetLastError = true)]
     static extern int SetNative(string name, string value, int overwrite);
 
     public static void Apply()
@@ -21,7 +21,11 @@ public static class WindowClass
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable(Variable))) return;
         Environment.SetEnvironmentVariable(Variable, Name);
         if (OperatingSystem.IsWindows()) return;
-        try { SetNative(Variable, Name, 0); }
+        try
+        {
+            // Only the grouping of the windows is lost, before the log has started: said on stderr.
+            if (SetNative(Variable, Name, 0) != 0) Console.Error.WriteLine($"窗口类名未能设置: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+        }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }
 }

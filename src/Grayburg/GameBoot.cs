@@ -7,10 +7,11 @@ namespace Grayburg;
 /// <summary>Starts the game: one engine, the process state fresh, the first scene loaded.</summary>
 public static class GameBoot
 {
-    static ScreenLibrary? library;
+    // The start-up's worker and the game thread may both ask first: one library is made, and both wait for it.
+    static readonly Lazy<ScreenLibrary> library = new(GameScreens.CreateLibrary, LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>The definitions are parsed once per process, however often a game starts.</summary>
-    public static ScreenLibrary Library => library ??= GameScreens.CreateLibrary();
+    public static ScreenLibrary Library => library.Value;
 
     /// <param name="sound">Where the cues go; attached before the first scene is built, so cues played while it starts are heard.</param>
     public static Engine Start(SaveFolder saves, bool strict = false, int scene = GameScreens.First, ISoundOutput? sound = null)

@@ -14,6 +14,8 @@ namespace Grayburg.Desktop;
 /// pictures of the other groups (the town map: decoding one on the game thread took a frame of
 /// 70 ms) are decoded to wait for their first sight. The rest is decoded when first drawn.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001:Types that own disposable fields should be disposable",
+    Justification = "Its one disposable is a slim semaphore, which holds no handle; a worker may still release it after Forget.")]
 public sealed class PictureLayout
 {
     public const string GroupsFile = "atlases.txt";
@@ -160,7 +162,7 @@ public sealed class PictureLayout
             }
             try
             {
-                decoded[name] = Decode(path, out _, out _);
+                decoded[name] = DecodeFitting(placed[name]);
                 // The game thread may have wanted it meanwhile and decoded it itself.
                 if (claimed.ContainsKey(name)) TryTakeDecoded(name, out _);
             }
@@ -189,8 +191,16 @@ public sealed class PictureLayout
     public Decoded TakeOrDecode(string name, Placed picture)
     {
         claimed[name] = true;
-        if (TryTakeDecoded(name, out var done)) return done;
-        done = Decode(picture.Path, out var w, out var h);
+        return TryTakeDecoded(name, out var done) ? done : DecodeFitting(picture);
+    }
+
+    /// <summary>
+    /// A picture decoded and checked against the size its header gave when the pages were laid
+    /// (the file may have changed since): pixels of another size would not fit its place.
+    /// </summary>
+    static Decoded DecodeFitting(Placed picture)
+    {
+        var done = Decode(picture.Path, out var w, out var h);
         if (w != picture.Source.Width || h != picture.Source.Height) throw new InvalidDataException($"{w}x{h}, not the header's size");
         return done;
     }

@@ -13,7 +13,7 @@ namespace Grayburg.Desktop;
 /// (<see cref="Submit"/>) are apart, so that a frame whose drawing is unchanged is not drawn
 /// again. Nothing here allocates per frame.
 /// </summary>
-public sealed class Renderer
+public sealed class Renderer : IDisposable
 {
     readonly GraphicsDevice device;
     readonly TextRenderer text;
@@ -49,6 +49,13 @@ public sealed class Renderer
     public DrawList NewList() => NewList(text.WhiteAtlases().FirstOrDefault() ?? ownWhite!);
 
     public RasterizerState Scissored => scissored;
+
+    /// <summary>The device's objects the renderer made itself: the clip's state, and the white it made without fonts.</summary>
+    public void Dispose()
+    {
+        scissored.Dispose();
+        ownWhite?.Dispose();
+    }
 
     DrawList NewList(Texture2D white)
     {

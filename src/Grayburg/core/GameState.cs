@@ -90,8 +90,17 @@ public sealed class GameState
     public float liliangTimerNum2, hujiaTimerNum2, minjieTimerNum2;
     /// <summary>The cooking recipes, built with the stove and dropped when the main screen is left.</summary>
     public List<foodItem> foodsList = new();
-    /// <summary>Set by a new game until its first save: that save keeps no backups of the game before.</summary>
-    public bool firstOfGame;
+    /// <summary>
+    /// Set by a new game until its first save: that save keeps no backups of the game before. The
+    /// save thread hands it back when that save fails, so it is only read and written under the
+    /// save worker's lock.
+    /// </summary>
+    public bool firstOfGame
+    {
+        get { lock (SaveWorker.Gate) return firstSaveAhead; }
+        set { lock (SaveWorker.Gate) firstSaveAhead = value; }
+    }
+    bool firstSaveAhead;
     /// <summary>What the last load wants the player to know, until it is shown.</summary>
     public string? loadNotice;
     /// <summary>The forest ring the survivor is in: 0 outer, 1 inner, 2 deepest.</summary>

@@ -27,5 +27,5 @@ public sealed class distoryHint : Component
         if (node.Text != null) node.Text.Colour = node.Text.Colour.WithAlpha(textAlpha * fade);
     }
 
-    void vanish() => node.Destroy();
+    public void vanish() => node.Destroy();
 }

@@ -28,5 +28,5 @@ public sealed class floatNumber : Component
         node.Text.Colour = colour.WithAlpha(1 - t * t);
     }
 
-    void vanish() => node.Destroy();
+    public void vanish() => node.Destroy();
 }

@@ -33,7 +33,7 @@ public sealed class goHome : Component
         root.Find(MainPaths.Map).Hide();
     }
 
-    void homeProgress2() => door.Tick();
+    public void homeProgress2() => door.Tick();
 
     void Inside()
     {

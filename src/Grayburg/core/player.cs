@@ -47,5 +47,5 @@ public sealed partial class player : Component
 
     public void back() => Engine.RequireCurrent().LoadScene(GameScreens.Menu);
 
-    void progress() => fade.Tick();
+    public void progress() => fade.Tick();
 }

@@ -34,7 +34,7 @@ public sealed partial class roleInfo : Component
         radioMsg(0);
     }
 
-    void dateTime()
+    public void dateTime()
     {
         foreach (var clock in roleInfoDetails)
         {
@@ -60,7 +60,7 @@ public sealed partial class roleInfo : Component
         if (clock.BossDay != 0) clock.BossDay -= 1;
     }
 
-    void stateSameDay()
+    public void stateSameDay()
     {
         if (roleInfoDetails.Count == 0) return;
         var clock = roleInfoDetails[0];

@@ -50,7 +50,7 @@ public sealed class sleepClick : Component
         foreach (var clock in roleInfo.roleInfoDetails) clock.Time += hours;
     }
 
-    void sleepingDonHua() => donhua.Tick();
+    public void sleepingDonHua() => donhua.Tick();
 
     /// <summary>Faded out: the dialog closes, its layer cleared for the next sleep.</summary>
     void WakeUp()

@@ -83,22 +83,22 @@ public sealed class state : Component
     /// <summary>Whether the map list holds exactly six rows.</summary>
     public static bool Besieged(Node root) => root.Find(MainPaths.MapList).ChildCount == MainPaths.BesiegedMapRows;
 
-    void atWeather() => weather = Dice.Range(DiceStream.Weather, 1, 10) > 5 ? Clear : Rain;
+    public void atWeather() => weather = Dice.Range(DiceStream.Weather, 1, 10) > 5 ? Clear : Rain;
 
-    void hunger() => Gauge.Add(hungerTransForm, -Difficulty.Current.Drained(3));
-    void water() => Gauge.Add(waterTransForm, -Difficulty.Current.Drained(3));
+    public void hunger() => Gauge.Add(hungerTransForm, -Difficulty.Current.Drained(3));
+    public void water() => Gauge.Add(waterTransForm, -Difficulty.Current.Drained(3));
 
-    void health()
+    public void health()
     {
         if (Gauge.Value(lifeTransForm) <= 10) deductHealth();
     }
 
-    void healthOnOutside()
+    public void healthOnOutside()
     {
         if (inHome != Whereabouts.House && weather == Rain) deductHealth();
     }
 
-    void zombie()
+    public void zombie()
     {
         if (!Besieged(root) || inHome != Whereabouts.House) return;
         root.Find(MainPaths.Sound.ZombieAtTheDoor).Play();
@@ -106,12 +106,12 @@ public sealed class state : Component
         creatHint.hint(BesiegedHint);
     }
 
-    void zombieBuff()
+    public void zombieBuff()
     {
         if (inHome == Whereabouts.House && Besieged(root)) deductHealth();
     }
 
-    void life()
+    public void life()
     {
         if (Gauge.Value(lifeTransForm) > 0)
         {

@@ -18,7 +18,7 @@ public sealed class StoveGlow : Component
 
     public override void Start() => Every(nameof(flicker), Period, Period);
 
-    void flicker()
+    public void flicker()
     {
         if (!node.IsShown || node.Image is not { } image) return;
         var level = Low + (High - Low) * Dice.Range(DiceStream.Fire, 0, Steps + 1) / Steps;

@@ -31,5 +31,5 @@ public sealed class backPosition : Component
         RoadFade.Begin(this, fade);
     }
 
-    void backProgress() => fade.Tick();
+    public void backProgress() => fade.Tick();
 }

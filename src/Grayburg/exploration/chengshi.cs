@@ -35,7 +35,7 @@ public sealed class chengshi : Component
         Outing.Pay(hunger: 6, water: 3, hours: 2);
     }
 
-    void progressChengShi() => trip.Tick();
+    public void progressChengShi() => trip.Tick();
 
     void InTown()
     {
@@ -47,7 +47,7 @@ public sealed class chengshi : Component
         root.Find(TownPaths.TownMusic).Play();
     }
 
-    void csRandownEvent()
+    public void csRandownEvent()
     {
         if (state.inHome != Whereabouts.Town) return;
         if (Dice.Range(DiceStream.Town, 1, 11) == 10) randomEvent.eventTrigget();
@@ -57,7 +57,7 @@ public sealed class chengshi : Component
     /// The rescue service's drops, each handed over on the first second in town within its days (a
     /// drop not collected in its days is skipped), then the announced serum.
     /// </summary>
-    void lantuEvent()
+    public void lantuEvent()
     {
         if (state.inHome != Whereabouts.Town) return;
         foreach (var clock in roleInfoDetails)

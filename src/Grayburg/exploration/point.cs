@@ -61,7 +61,7 @@ public sealed class point : Component
         Finds.Roll(place, List, pointPrefab);
     }
 
-    void pointDialog() => search.Tick();
+    public void pointDialog() => search.Tick();
 
     /// <summary>The search bar is full: two chances in nine that a monster of the day comes.</summary>
     void Searched()
@@ -104,5 +104,5 @@ public sealed class point : Component
         Outing.PayTheWay(place.ProbeItemTime, there: false);
     }
 
-    void backProgress() => leave.Tick();
+    public void backProgress() => leave.Tick();
 }

@@ -34,7 +34,7 @@ public sealed class probeClick : Component
         Finds.Roll(place, root.Find(TownPaths.PointList), pointPrefab);
     }
 
-    void progress() => bar.Tick();
+    public void progress() => bar.Tick();
 
     void Arrived()
     {

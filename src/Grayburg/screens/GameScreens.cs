@@ -37,9 +37,6 @@ public static class GameScreens
         return reader.ReadToEnd();
     }
 
-    public static IEnumerable<Type> ComponentTypes() =>
-        assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(Component)) && !t.IsAbstract);
-
     /// <summary>
     /// The definitions' library. The game's content is read beside it, on a worker of its own, so
     /// that the first game built (the start-up's rehearsal of the first scene) finds it ready.
@@ -47,6 +44,6 @@ public static class GameScreens
     public static ScreenLibrary CreateLibrary()
     {
         content.GameContent.ReadAhead();
-        return new(Read, Palette.Find, Files, ComponentTypes());
+        return new(Read, Palette.Find, Files, GeneratedComponents.All);
     }
 }

@@ -38,7 +38,7 @@ public sealed class Clock
         {
             Owner = owner,
             Method = method,
-            Call = MethodBinder.Bind(owner, method),
+            Call = owner.Table.Bind(owner, method),
             Origin = Now + Math.Max(0, delay),
             Period = period,
             Order = nextOrder++,

@@ -11,6 +11,9 @@ public abstract class Component
     internal readonly List<TimerEntry> timers = new();
     internal bool started;
 
+    /// <summary>What its kind offers buttons and timers; set as the screen builds it.</summary>
+    internal ComponentTable Table { get; set; } = null!;
+
     /// <summary>The node this component sits on.</summary>
     public Node node { get; internal set; } = null!;
     public bool IsDestroyed { get; internal set; }

@@ -30,11 +30,11 @@ internal sealed class DefinitionCheck(ScreenLibrary library, string file, NodeDe
 
     void CheckComponent(ComponentDef def, string path)
     {
-        var type = library.ComponentType(def.Type);
-        if (type == null) { Fail(path, $"unknown component \"{def.Type}\""); return; }
+        var table = library.TableOf(def.Type);
+        if (table == null) { Fail(path, $"unknown component \"{def.Type}\""); return; }
         foreach (var (name, value) in def.Fields ?? [])
         {
-            var member = Member(type, name);
+            var member = Member(table.Type, name);
             if (member == null) { Fail(path, $"component {def.Type} has no field \"{name}\""); continue; }
             if (value.ValueKind != JsonValueKind.String) continue;
             var text = value.GetString()!;
@@ -52,9 +52,9 @@ internal sealed class DefinitionCheck(ScreenLibrary library, string file, NodeDe
     void CheckBinding(string binding, string path, List<ComponentDef> reachable)
     {
         var (typeName, method) = SplitBinding(binding);
-        var type = library.ComponentType(typeName);
-        if (type == null) { Fail(path, $"button binds unknown component \"{typeName}\""); return; }
-        if (!MethodBinder.Has(type, method)) Fail(path, $"button binds unknown method {typeName}.{method}()");
+        var table = library.TableOf(typeName);
+        if (table == null) { Fail(path, $"button binds unknown component \"{typeName}\""); return; }
+        if (!table.Has(method)) Fail(path, $"button binds unknown method {typeName}.{method}()");
         if (!reachable.Any(c => c.Type == typeName)) Fail(path, $"button binds {typeName}, which is not on the button or above it");
     }
 

@@ -18,7 +18,6 @@ public sealed class Engine
     readonly List<Component> live = new();
     /// <summary>The live components that do something every frame: only they are visited by the frame's updates.</summary>
     readonly List<Component> updating = new();
-    static readonly Dictionary<Type, bool> updatesEachFrame = new();
     readonly List<Component> toStart = new();
     readonly List<Node> toDestroy = new();
     readonly List<Node> layouts = new();
@@ -137,7 +136,7 @@ public sealed class Engine
     internal void Register(Component component)
     {
         live.Add(component);
-        if (UpdatesEachFrame(component.GetType())) updating.Add(component);
+        if (component.Table.UpdatesEachFrame) updating.Add(component);
         toStart.Add(component);
         sceneBeingBuilt?.Add(component);
     }
@@ -257,16 +256,6 @@ public sealed class Engine
     }
 
     void RunTimer(TimerEntry entry) => Run(entry.Call, entry.Owner, entry.Method);
-
-    static bool UpdatesEachFrame(Type type)
-    {
-        lock (updatesEachFrame)
-        {
-            if (!updatesEachFrame.TryGetValue(type, out var overrides))
-                updatesEachFrame[type] = overrides = type.GetMethod(nameof(Component.Update))!.DeclaringType != typeof(Component);
-            return overrides;
-        }
-    }
 
     void RunUpdates()
     {

@@ -13,6 +13,10 @@ static class Posix
 {
     public const int ReadOnly = 0, ReadWrite = 2, Create = 0x40, NonBlocking = 0x800, CloseOnExec = 0x80000;
     public const int NoSuchEntry = 2, NotAFolder = 20, TooManyLinks = 40, WouldBlock = 11;
+    /// <summary>Interrupted; for close, the descriptor is released all the same on Linux.</summary>
+    public const int Interrupted = 4;
+    /// <summary>What fsync answers on a file system that cannot sync what it was given (some folders on FUSE and network disks).</summary>
+    public const int Invalid = 22, NotSupported = 95, NotImplemented = 38;
     const int CurrentFolder = -100, DontFollow = 0x100, EmptyPath = 0x1000;
     const uint WantType = 0x1, WantMode = 0x2, WantSize = 0x200;
     const int LockExclusive = 2, LockNonBlocking = 4;
@@ -65,11 +69,13 @@ static class Posix
         return fd;
     }
 
-    public static void Close(int fd) => close(fd);
+    /// <summary>0, or the error number: a close may be where a disk's late write error shows.</summary>
+    public static int Close(int fd) => close(fd) == 0 ? 0 : Marshal.GetLastPInvokeError();
 
     public static int Rename(string from, string to) => rename(from, to) == 0 ? 0 : Marshal.GetLastPInvokeError();
 
-    public static void Fsync(int fd) => fsync(fd);
+    /// <summary>0 once what was written is on the disk, else the error number.</summary>
+    public static int Fsync(int fd) => fsync(fd) == 0 ? 0 : Marshal.GetLastPInvokeError();
 
     /// <summary>0 when the lock is now held, else the error number (<see cref="WouldBlock"/>: another holds it).</summary>
     public static int TryLock(int fd) => flock(fd, LockExclusive | LockNonBlocking) == 0 ? 0 : Marshal.GetLastPInvokeError();

@@ -58,7 +58,7 @@ public sealed class SaveFolderLock : IDisposable
         if (fd < 0) throw Posix.Failure(error, path);
         var locked = Posix.TryLock(fd);
         if (locked == 0) return new SaveFolderLock(false, null, fd);
-        Posix.Close(fd);
+        _ = Posix.Close(fd); // the lock was not had, and nothing was written through it
         if (locked == Posix.WouldBlock) return new SaveFolderLock(true, null);
         throw Posix.Failure(locked, path);
     }
@@ -78,7 +78,7 @@ public sealed class SaveFolderLock : IDisposable
 
     public void Dispose()
     {
-        if (fd >= 0) Posix.Close(fd);
+        if (fd >= 0) _ = Posix.Close(fd); // the lock file holds nothing: closing it only lets the lock go
         fd = -1;
         stream?.Dispose();
         stream = null;

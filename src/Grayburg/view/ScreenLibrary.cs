@@ -15,7 +15,7 @@ public sealed class ScreenLibrary
     readonly Func<string, string?> readFile;
     readonly Func<string, Rgba?> palette;
     readonly IReadOnlyDictionary<int, string> sceneFiles;
-    readonly Dictionary<string, Type> componentTypes;
+    readonly Dictionary<string, ComponentTable> components;
     readonly Dictionary<string, NodeDef> parsed = new();
     readonly Dictionary<string, Template> templates = new();
     JsonObject? styles;
@@ -23,14 +23,14 @@ public sealed class ScreenLibrary
     readonly object gate = new();
 
     /// <param name="readFile">Reads a definition by its file name ("main.json", "templates/hint.json"), or null.</param>
+    /// <param name="components">The components the definitions may name: an assembly's <c>GeneratedComponents.All</c>.</param>
     public ScreenLibrary(Func<string, string?> readFile, Func<string, Rgba?> palette,
-        IReadOnlyDictionary<int, string> sceneFiles, IEnumerable<Type> components)
+        IReadOnlyDictionary<int, string> sceneFiles, IEnumerable<ComponentTable> components)
     {
         this.readFile = readFile;
         this.palette = palette;
         this.sceneFiles = sceneFiles;
-        componentTypes = components.Where(t => typeof(Component).IsAssignableFrom(t) && !t.IsAbstract)
-            .ToDictionary(t => t.Name);
+        this.components = components.ToDictionary(t => t.Name, StringComparer.Ordinal);
     }
 
     public IReadOnlyDictionary<int, string> SceneFiles => sceneFiles;
@@ -158,7 +158,7 @@ public sealed class ScreenLibrary
         }
     }
 
-    internal Type? ComponentType(string name) => componentTypes.GetValueOrDefault(name);
+    internal ComponentTable? TableOf(string name) => components.GetValueOrDefault(name);
 
     internal Rgba Colour(string key, string file, string node)
     {
@@ -240,8 +240,7 @@ public sealed class ScreenLibrary
         parent?.AddChild(node);
         foreach (var cd in d.Components ?? [])
         {
-            var type = ComponentType(cd.Type)!;
-            var component = (Component)Activator.CreateInstance(type)!;
+            var component = TableOf(cd.Type)!.Create();
             component.node = node;
             node.components.Add(component);
             made.Add((component, cd, node));
@@ -277,9 +276,9 @@ public sealed class ScreenLibrary
         var (typeName, method) = DefinitionCheck.SplitBinding(def.OnClick);
         for (var n = node; n != null; n = n.Parent)
             foreach (var c in n.components)
-                if (c.GetType().Name == typeName)
+                if (c.Table.Name == typeName)
                 {
-                    node.Button!.OnClick = MethodBinder.Bind(c, method);
+                    node.Button!.OnClick = c.Table.Bind(c, method);
                     return;
                 }
         throw new ScreenDefinitionException($"{file}: node {node.Path}: no component {typeName} on the button or above it");

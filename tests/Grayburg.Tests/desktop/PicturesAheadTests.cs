@@ -61,4 +61,33 @@ public class PicturesAheadTests
         Await(layout, "townMap");
         layout.Forget();
     }
+
+    [Fact]
+    public void A_picture_changed_on_disk_after_the_pages_were_laid_is_not_handed_over_at_its_new_size()
+    {
+        var folder = Directory.CreateTempSubdirectory("grayburg-pictures-").FullName;
+        try
+        {
+            // Three of one group, written ahead in name order: the worker decodes two, then waits for room.
+            foreach (var name in new[] { "a", "b", "c" })
+                File.Copy(Path.Combine(PicturesFolder(), "houseStoveGlow.png"), Path.Combine(folder, name + ".png"));
+            File.WriteAllLines(Path.Combine(folder, PictureLayout.GroupsFile), ["a g", "b g", "c g"]);
+            var layout = PictureLayout.Build(folder, ["g"]);
+            File.Copy(Path.Combine(PicturesFolder(), "zombie.png"), Path.Combine(folder, "c.png"), overwrite: true);
+            Await(layout, "a");
+            Await(layout, "b");
+
+            var until = DateTime.UtcNow.AddSeconds(10);
+            while (!layout.FailedAhead("c") && DateTime.UtcNow < until) Thread.Sleep(1);
+            Assert.True(layout.FailedAhead("c"));
+            Assert.False(layout.TryTakeDecoded("c", out _));
+            // Drawn, it fails there too, and is drawn as its colour alone.
+            Assert.Throws<InvalidDataException>(() => layout.TakeOrDecode("c", layout.Placements["c"]));
+            layout.Forget();
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
 }

@@ -4,7 +4,7 @@ using Xunit;
 namespace Grayburg.Tests.desktop;
 
 /// <summary>The settings the game's dialog changes: applied through the host's hooks and kept for the next run.</summary>
-public class PlayerSettingsTests : IDisposable
+public sealed class PlayerSettingsTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("grayburg-settings-").FullName;
     string File => Path.Combine(folder, "grayburg", "settings.json");

@@ -269,6 +269,8 @@ public class AutosaveTests
 /// on a full disk; it counts the saves that reached their commit record and how many operations
 /// were ever under way at once.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Usage", "CA2213:Disposable fields should be disposed",
+    Justification = "The save thread may still be passing the gates as the test ends; a slim event holds no handle unless asked for one.")]
 sealed class HeldDisk(ISaveDisk disk) : ISaveDisk, IDisposable
 {
     readonly ManualResetEventSlim open = new(false);

@@ -32,6 +32,7 @@ public class DefinitionTests
     [Theory]
     [InlineData("""{ "name": "r", "components": [ { "type": "nobody" } ] }""", "node r: unknown component \"nobody\"")]
     [InlineData("""{ "name": "r", "components": [ { "type": "probeComponent" } ], "children": [ { "name": "b", "button": { "onClick": "probeComponent.nothing" } } ] }""", "node r/b: button binds unknown method probeComponent.nothing()")]
+    [InlineData("""{ "name": "r", "components": [ { "type": "probeComponent" } ], "children": [ { "name": "b", "button": { "onClick": "probeComponent.hidden" } } ] }""", "node r/b: button binds unknown method probeComponent.hidden()")]
     [InlineData("""{ "name": "r", "children": [ { "name": "b", "button": { "onClick": "probeComponent.tick" } } ] }""", "node r/b: button binds probeComponent, which is not on the button or above it")]
     [InlineData("""{ "name": "r", "children": [ { "name": "x" }, { "name": "x" } ] }""", "node r/x: two siblings are named \"x\"")]
     [InlineData("""{ "name": "r", "components": [ { "type": "templateHolder", "fields": { "row": "template:ghost" } } ] }""", "node r: field templateHolder.row: unknown template \"ghost\"")]

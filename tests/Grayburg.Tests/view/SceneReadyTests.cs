@@ -24,7 +24,7 @@ public class SceneReadyTests
             sceneFiles[number] = $"scene{number}.json";
         }
         var library = new ScreenLibrary(f => files.GetValueOrDefault(f), Grayburg.screens.Palette.Find, sceneFiles,
-            [typeof(readyProbe)]);
+            TestScreens.Tables(typeof(readyProbe)));
         var engine = new Engine(library, strict: true);
         engine.LoadScene(0);
         return engine;

@@ -7,7 +7,11 @@ public static class TestScreens
 {
     public static ScreenLibrary Library(Dictionary<string, string> files, params Type[] components) =>
         new(f => files.GetValueOrDefault(f), Grayburg.screens.Palette.Find,
-            new Dictionary<int, string> { [0] = "scene.json" }, components);
+            new Dictionary<int, string> { [0] = "scene.json" }, Tables(components));
+
+    /// <summary>The tables the build wrote for these components of the tests.</summary>
+    public static IEnumerable<ComponentTable> Tables(params Type[] components) =>
+        GeneratedComponents.All.Where(t => components.Contains(t.Type));
 
     public static Engine Run(string sceneJson, Dictionary<string, string>? more = null, params Type[] components)
     {
@@ -32,4 +36,6 @@ public sealed class probeComponent : Component
     public void tock() => Calls.Add($"tock{Number}");
     public void pressed() => Calls.Add($"pressed{Number}");
     public void fail() => throw new InvalidOperationException("boom");
+    /// <summary>Not public, so in no table: a screen or a timer naming it fails.</summary>
+    internal void hidden() => Calls.Add($"hidden{Number}");
 }

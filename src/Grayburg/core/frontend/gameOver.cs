@@ -30,7 +30,7 @@ public sealed class gameOver : Component
         fade.Start();
     }
 
-    void background() => fade.Tick();
+    public void background() => fade.Tick();
 
     /// <summary>Faded out: the game is reset, its save deleted, and the menu opens.</summary>
     void BackToMenu()

@@ -26,7 +26,7 @@ public sealed class continueGame : Component
         fade.Start();
     }
 
-    void progress() => fade.Tick();
+    public void progress() => fade.Tick();
 
     void EnterMain()
     {

@@ -32,7 +32,7 @@ public sealed class startPlay : Component
         fade.Start();
     }
 
-    void progress() => fade.Tick();
+    public void progress() => fade.Tick();
 
     public void next1() => Turn(1);
     public void next2() => Turn(2);

@@ -50,14 +50,24 @@ public sealed class FolderDisk(SaveFolder folder) : ISaveDisk
 
     /// <summary>
     /// On Linux a rename survives a power cut only once the folder itself is synced: the folder is
-    /// opened read-only and fsync'd. Elsewhere, or where that is not possible, this does nothing.
+    /// opened read-only and fsync'd. Elsewhere, or where that is not possible (the folder cannot be
+    /// opened, or its file system syncs no folders), this does nothing. A sync or a close that
+    /// fails (the disk's error, a full disk) fails the save: its files may not be on the disk.
     /// </summary>
     public void Sync()
     {
         if (!Posix.Available || !Directory.Exists(folder.Directory)) return;
         var fd = Posix.Open(folder.Directory, Posix.ReadOnly | Posix.CloseOnExec, out _);
         if (fd < 0) return;
-        try { Posix.Fsync(fd); }
-        finally { Posix.Close(fd); }
+        var synced = Posix.Fsync(fd);
+        if (SyncFailure(folder.Directory, synced, Posix.Close(fd)) is { } failure) throw failure;
+    }
+
+    /// <summary>What a folder's fsync and close answered, as the save's failure; null when the save stands.</summary>
+    internal static Exception? SyncFailure(string folder, int synced, int closed)
+    {
+        if (synced is not (0 or Posix.Invalid or Posix.NotSupported or Posix.NotImplemented))
+            return Posix.Failure(synced, folder);
+        return closed is 0 or Posix.Interrupted ? null : Posix.Failure(closed, folder);
     }
 }

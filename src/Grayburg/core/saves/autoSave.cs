@@ -31,7 +31,7 @@ public sealed class autoSave : Component
         Every(nameof(tick), 1, 1);
     }
 
-    void tick()
+    public void tick()
     {
         if (SaveWorker.TakeUntoldFailure()) creatHint.hint(Failed);
         sinceSave += 1;

@@ -25,7 +25,8 @@ public static class SaveWorker
         public Exception? Failure { get; set; }
     }
 
-    static readonly object gate = new();
+    /// <summary>Guards the queue, the worker's state and every game's first-of-game flag.</summary>
+    internal static readonly object Gate = new();
     static Job? waiting;
     static bool committing;
     static Thread? thread;
@@ -42,7 +43,7 @@ public static class SaveWorker
     /// <summary>Whether a save waits or is being written.</summary>
     public static bool Busy
     {
-        get { lock (gate) return waiting != null || committing; }
+        get { lock (Gate) return waiting != null || committing; }
     }
 
     /// <summary>
@@ -64,7 +65,7 @@ public static class SaveWorker
     static void Queue(Job job)
     {
         if (Rehearsal.Current != null) throw new InvalidOperationException("a rehearsal never saves");
-        lock (gate)
+        lock (Gate)
         {
             job.NewGame = job.Game.firstOfGame || waiting?.NewGame == true;
             job.Game.firstOfGame = false;
@@ -75,22 +76,22 @@ public static class SaveWorker
                 thread = new Thread(Run) { IsBackground = true, Name = "save" };
                 thread.Start();
             }
-            Monitor.PulseAll(gate);
+            Monitor.PulseAll(Gate);
         }
     }
 
     /// <summary>Returns once no save waits or runs.</summary>
     public static void WaitForPending()
     {
-        lock (gate)
-            while (waiting != null || committing) Monitor.Wait(gate);
+        lock (Gate)
+            while (waiting != null || committing) Monitor.Wait(Gate);
     }
 
     /// <summary>True once after the first of a run of failed autosaves, for the game to tell the player.</summary>
     public static bool TakeUntoldFailure()
     {
         if (Rehearsal.Current != null) return false; // the game's failures are the game's to tell
-        lock (gate)
+        lock (Gate)
         {
             var untold = failureUntold;
             failureUntold = false;
@@ -102,7 +103,7 @@ public static class SaveWorker
     public static void ForgetAutosaveFailures()
     {
         if (Rehearsal.Current != null) return;
-        lock (gate) autosaveFailing = failureUntold = false;
+        lock (Gate) autosaveFailing = failureUntold = false;
     }
 
     static void Run()
@@ -110,9 +111,9 @@ public static class SaveWorker
         while (true)
         {
             Job job;
-            lock (gate)
+            lock (Gate)
             {
-                while (waiting == null) Monitor.Wait(gate);
+                while (waiting == null) Monitor.Wait(Gate);
                 job = waiting;
                 waiting = null;
                 committing = true;
@@ -126,7 +127,7 @@ public static class SaveWorker
             {
                 job.Failure = e;
             }
-            lock (gate)
+            lock (Gate)
             {
                 try
                 {
@@ -137,7 +138,7 @@ public static class SaveWorker
                 {
                     // Whatever happened, nobody may be left waiting for this save.
                     committing = false;
-                    Monitor.PulseAll(gate);
+                    Monitor.PulseAll(Gate);
                 }
             }
         }
