@@ -56,7 +56,7 @@ public sealed class state : Component
             resumeBoosts();
         }
         else GameState.Current.NewGame();
-        Log.Line(RunSummary.Opening(startPlay.isContinue));
+        if (Rehearsal.Current == null) Log.Line(RunSummary.Opening(startPlay.isContinue)); // a rehearsal's game is no game of the log's
     }
 
     /// <summary>The main screen is going (back to the menu, the game over, a new scene).</summary>

@@ -87,10 +87,11 @@ static class Saves
         h.Press("seedDialog/start");
     }
 
-    /// <summary>From the menu: a new game, through the story and the talent choice, into the main screen.</summary>
-    public static void NewGame(GameHarness h, string talent)
+    /// <summary>From the menu (or the seed dialog already open): a new game, through the story and the talent choice, into the main screen.</summary>
+    public static void NewGame(GameHarness h, string talent, bool pressPlay = true)
     {
-        Play(h);
+        if (pressPlay) h.Press("play");
+        h.Press("seedDialog/start");
         h.RunFor(2.1);
         for (int p = 1; p <= 5; p++) h.Press("story/panel/section_" + p + "/next");
         h.Press(talent + "/choose");
