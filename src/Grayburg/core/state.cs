@@ -13,6 +13,8 @@ public sealed class state : Component
     public const string Clear = "晴";
     public const string Rain = "雨";
     public const string BesiegedHint = "你的附近出现了丧尸,不清理掉会持续掉健康值，你会死的!";
+    /// <summary>The siege wears health every this many seconds.</summary>
+    const int SiegeTick = 6;
 
     /// <summary>One of the gauge sliders, given by the screen.</summary>
     public Node GetSlider = null!;
@@ -107,15 +109,13 @@ public sealed class state : Component
         creatHint.hint(BesiegedHint);
     }
 
-    /// <summary>The siege tick: it hurts only inside, and the run counts how long the house stays besieged.</summary>
     void zombieBuff()
     {
+        // It hurts only inside; the run counts how long the house stays besieged.
         var besieged = Besieged(root);
         RunStats.Siege(besieged, SiegeTick);
         if (inHome == Whereabouts.House && besieged) deductHealth();
     }
-
-    const int SiegeTick = 6;
 
     void life()
     {
