@@ -15,7 +15,7 @@ namespace Grayburg.Tests.runs;
 /// <summary>How a run ends: what brought the survivor down, the game-over panel's summary, the line in the records.</summary>
 public class RunEndTests
 {
-    static GameHarness Main() => GameHarness.MainScreen(DiceScript.ClearSky());
+    static GameHarness AtHome() => GameHarness.MainScreen(DiceScript.ClearSky());
 
     /// <summary>Life low and a monster whose blow lands: it is the last.</summary>
     static void FellTo(GameHarness h, Node attack)
@@ -28,17 +28,17 @@ public class RunEndTests
 
     public static readonly Dictionary<string, (Func<GameHarness> Open, Action<GameHarness> Play)> Deaths = new()
     {
-        [RunSummary.Starved] = (Main, h => { Gauge.Set(state.hungerTransForm, 0); Gauge.Set(state.lifeTransForm, 3); h.RunFor(3); }),
-        [RunSummary.Thirst] = (Main, h => { Gauge.Set(state.waterTransForm, 0); Gauge.Set(state.lifeTransForm, 3); h.RunFor(3); }),
-        [RunSummary.HungerAndThirst] = (Main, h =>
+        [RunSummary.Starved] = (AtHome, h => { Gauge.Set(state.hungerTransForm, 0); Gauge.Set(state.lifeTransForm, 3); h.RunFor(3); }),
+        [RunSummary.Thirst] = (AtHome, h => { Gauge.Set(state.waterTransForm, 0); Gauge.Set(state.lifeTransForm, 3); h.RunFor(3); }),
+        [RunSummary.HungerAndThirst] = (AtHome, h =>
         {
             Gauge.Set(state.hungerTransForm, 0);
             Gauge.Set(state.waterTransForm, 0);
             Gauge.Set(state.lifeTransForm, 3);
             h.RunFor(3);
         }),
-        [RunSummary.Sickness] = (Main, h => { Gauge.Set(state.healthTransForm, 0); h.RunFor(2); }),
-        [RunSummary.Wounds] = (Main, h =>
+        [RunSummary.Sickness] = (AtHome, h => { Gauge.Set(state.healthTransForm, 0); h.RunFor(2); }),
+        [RunSummary.Wounds] = (AtHome, h =>
         {
             Gauge.Set(state.lifeTransForm, 5);
             Backpack.Add(Bag.Item("毒蘑菇", goods.Food, hunger: 1, costLife: 10), 1);
@@ -136,7 +136,7 @@ public class RunEndTests
     [Fact]
     public void A_run_recorded_at_death_stays_recorded_when_the_window_closes_on_the_panel()
     {
-        using var h = Main();
+        using var h = AtHome();
         Gauge.Set(state.healthTransForm, 0);
         h.RunFor(2);
         GameBoot.OnWindowClosing(h.Engine);

@@ -29,7 +29,7 @@ public class RunStatsTests
         return string.Join("; ", parts);
     }
 
-    static GameHarness Main() => GameHarness.MainScreen(DiceScript.ClearSky());
+    static GameHarness AtHome() => GameHarness.MainScreen(DiceScript.ClearSky());
 
     static void Medicine(GameHarness h)
     {
@@ -77,20 +77,20 @@ public class RunStatsTests
         ["to the forest"] = (() => Wilds.OnTheMap(), Wilds.IntoTheForest, "trips 森林×1"),
         ["to the nest"] = (() => Wilds.OnTheMap(), Wilds.IntoTheNest, "trips 怪物巢穴×1"),
         ["to the neighbour's"] = (() => Wilds.OnTheMap(), Wilds.ToTheNeighbours, "trips 邻居家×1"),
-        ["a bandage made (two of them)"] = (Main, h =>
+        ["a bandage made (two of them)"] = (AtHome, h =>
         {
             Home.Pack("碎布条x2");
             Home.Craft(h, "自制绷带");
         }, "crafted 2"),
-        ["a dish cooked"] = (Main, h =>
+        ["a dish cooked"] = (AtHome, h =>
         {
             Home.Pack("木料x5+污水x2");
             h.Press(Home.Fire);
             Home.Cook(h, "饮用水");
         }, "cooked 1"),
-        ["medicine used at home"] = (Main, Medicine, "medicine 1"),
+        ["medicine used at home"] = (AtHome, Medicine, "medicine 1"),
         ["medicine used in a fight"] = (() => Fights.OnTheMap(99, 99), MedicineInAFight, "medicine 1"),
-        ["the house besieged for a minute"] = (Main, h =>
+        ["the house besieged for a minute"] = (AtHome, h =>
         {
             var rows = Enumerable.Range(0, 3).Select(_ => Fights.Row(h, "丧尸")).ToList();
             h.RunFor(60);
@@ -114,7 +114,7 @@ public class RunStatsTests
     [Fact]
     public void A_siege_spell_that_breaks_starts_again_and_the_longest_is_kept()
     {
-        using var h = Main();
+        using var h = AtHome();
         var rows = Enumerable.Range(0, 3).Select(_ => Fights.Row(h, "丧尸")).ToList();
         h.RunFor(36);
         rows[0].Destroy();
