@@ -56,6 +56,10 @@ public class RecordsTests
 
         h.Press(MenuPaths.Records + "/" + RecordsPaths.Close);
         Assert.False(h.Node(MenuPaths.Records).ShownSelf);
+        OpenRecords(h);
+        h.Engine.Key(Grayburg.view.GameKey.Escape);
+        h.Engine.Frame();
+        Assert.False(h.Node(MenuPaths.Records).ShownSelf);
     }
 
     [Fact]

@@ -130,6 +130,15 @@ public class SeedTests
         Key(h, SeedDialogPaths.Back);
         Assert.False(h.Node(MenuPaths.SeedDialog).ShownSelf);
         Assert.False(h.Node(MenuPaths.Story).ShownSelf);
+
+        OpenSeedDialog(h); // Esc goes back, Enter starts
+        h.Engine.Key(GameKey.Escape);
+        h.Engine.Frame();
+        Assert.False(h.Node(MenuPaths.SeedDialog).ShownSelf);
+        OpenSeedDialog(h);
+        h.Engine.Key(GameKey.Enter);
+        h.Engine.Frame();
+        Assert.True(h.Node(MenuPaths.Story).ShownSelf);
     }
 
     [Fact]
