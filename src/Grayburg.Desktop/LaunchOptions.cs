@@ -30,6 +30,8 @@ public sealed class LaunchOptions
     public double SoakSeconds { get; private set; } = 600;
     /// <summary>--hour H: the main screen opens at this hour of its day, 0 to 23 (screenshots of the night).</summary>
     public int? Hour { get; private set; }
+    /// <summary>--seed N: every dice stream seeded, so that a scripted walk meets the same finds each time.</summary>
+    public int? Seed { get; private set; }
     /// <summary>--weather 晴|雨: the weather on the main screen, whatever the day's roll (screenshots of the rain).</summary>
     public string? Weather { get; private set; }
     /// <summary>Buttons to press by path at a time of play (for screenshots of dialogs).</summary>
@@ -85,6 +87,10 @@ public sealed class LaunchOptions
                 case "--hour":
                     if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var hour) && hour <= 23) { o.Hour = hour; i++; }
                     else { o.Problems.Add($"--hour needs an hour from 0 to 23, not \"{value}\""); i += skipBad; }
+                    break;
+                case "--seed":
+                    if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var dice)) { o.Seed = dice; i++; }
+                    else { o.Problems.Add($"--seed needs a whole number, not \"{value}\""); i += skipBad; }
                     break;
                 case "--weather":
                     if (value is "晴" or "雨") { o.Weather = value; i++; }

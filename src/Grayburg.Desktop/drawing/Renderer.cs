@@ -1,3 +1,4 @@
+using Grayburg.screens;
 using Grayburg.view;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -9,7 +10,10 @@ namespace Grayburg.Desktop;
 /// nodes kept across scenes; each node before its children, later siblings on top. Rectangles
 /// are snapped to whole target pixels and text is rasterised at its drawn size, so nothing is
 /// blurred by scaling. A scroll viewport clips its subtree; the canvas itself is the outermost
-/// clip, so nothing spills into the letterbox bars. Gathering (<see cref="Gather"/>) and drawing
+/// clip, so nothing spills into the letterbox bars. Over everything, once a key or the pad has
+/// moved it, the focus ring: a 3 px accent outline round the focused node with a 1 px dark line
+/// between, so that it reads on an accent button as on a dark panel, by day and by night; it only
+/// changes the frame when the focus moves. Gathering (<see cref="Gather"/>) and drawing
 /// (<see cref="Submit"/>) are apart, so that a frame whose drawing is unchanged is not drawn
 /// again. Nothing here allocates per frame.
 /// </summary>
@@ -25,6 +29,10 @@ public sealed class Renderer
     CanvasScaler scaler;
     Rectangle clip;
     Node? hovered, pressed;
+    static readonly Rgba RingColour = Palette.Find("accent")!.Value;
+    static readonly Rgba RingEdge = Palette.Find("track")!.Value;
+    /// <summary>The ring's outline and its dark inner line, in canvas pixels.</summary>
+    const float RingWidth = 3, RingEdgeWidth = 1;
 
     public Renderer(GraphicsDevice device, TextRenderer text, Pictures pictures)
     {
@@ -89,6 +97,7 @@ public sealed class Renderer
         list.Begin(clip);
         if (engine.Root != null) DrawNode(engine.Root, 0, 0, null);
         DrawNode(engine.Persistent, 0, 0, null);
+        DrawRing(engine.Focus);
         hovered = pressed = null;
         list = window;
     }
@@ -171,6 +180,35 @@ public sealed class Renderer
             text.Draw(list, t, Premultiplied(colour), x0, y0, x1 - x0, y1 - y0, scaler.Scale);
             list.EndText();
         }
+    }
+
+    void DrawRing(Focus focus)
+    {
+        if (!focus.RingShown || focus.Current is not { IsDestroyed: false } node || !node.IsShown) return;
+        var box = Focus.CanvasBox(node);
+        int x0 = Px(scaler.ToWindowX(box.X)), y0 = Px(scaler.ToWindowY(box.Y));
+        int x1 = Px(scaler.ToWindowX(box.Right)), y1 = Px(scaler.ToWindowY(box.Bottom));
+        var edge = Math.Max(1, Px(RingEdgeWidth * scaler.Scale));
+        var ring = Math.Max(2, Px(RingWidth * scaler.Scale));
+        var listClip = Focus.ClipOf(node);
+        if (listClip is { } c)
+        {
+            var (cx0, cy0) = (Px(scaler.ToWindowX(c.X)), Px(scaler.ToWindowY(c.Y)));
+            var (cx1, cy1) = (Px(scaler.ToWindowX(c.Right)), Px(scaler.ToWindowY(c.Bottom)));
+            list.PushClip(new Rectangle(cx0, cy0, Math.Max(0, cx1 - cx0), Math.Max(0, cy1 - cy0)));
+        }
+        Outline(x0 - edge, y0 - edge, x1 + edge, y1 + edge, edge, RingEdge);
+        Outline(x0 - edge - ring, y0 - edge - ring, x1 + edge + ring, y1 + edge + ring, ring, RingColour);
+        if (listClip != null) list.PopClip();
+    }
+
+    /// <summary>A frame <paramref name="width"/> pixels wide just inside the rect.</summary>
+    void Outline(int x0, int y0, int x1, int y1, int width, Rgba colour)
+    {
+        Fill(x0, y0, x1, y0 + width, colour);
+        Fill(x0, y1 - width, x1, y1, colour);
+        Fill(x0, y0 + width, x0 + width, y1 - width, colour);
+        Fill(x1 - width, y0 + width, x1, y1 - width, colour);
     }
 
     void Fill(int x0, int y0, int x1, int y1, Rgba colour)
