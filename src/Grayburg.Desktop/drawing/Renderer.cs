@@ -182,24 +182,30 @@ public sealed class Renderer
         }
     }
 
+    /// <summary>
+    /// The ring round the focused node, kept inside the lists it lies in and the canvas: round a
+    /// row as wide as its list, or a tab at the canvas's edge, it is drawn over the node's own edge.
+    /// </summary>
     void DrawRing(Focus focus)
     {
         if (!focus.RingShown || focus.Current is not { IsDestroyed: false } node || !node.IsShown) return;
         var box = Focus.CanvasBox(node);
-        int x0 = Px(scaler.ToWindowX(box.X)), y0 = Px(scaler.ToWindowY(box.Y));
-        int x1 = Px(scaler.ToWindowX(box.Right)), y1 = Px(scaler.ToWindowY(box.Bottom));
         var edge = Math.Max(1, Px(RingEdgeWidth * scaler.Scale));
-        var ring = Math.Max(2, Px(RingWidth * scaler.Scale));
-        var listClip = Focus.ClipOf(node);
-        if (listClip is { } c)
+        // Rounded up: in a small window the outline still stands out from an accent button.
+        var ring = Math.Max(2, (int)MathF.Ceiling(RingWidth * scaler.Scale - 0.01f));
+        var outer = new Rectangle(Px(scaler.ToWindowX(box.X)) - edge - ring, Px(scaler.ToWindowY(box.Y)) - edge - ring, 0, 0);
+        outer.Width = Px(scaler.ToWindowX(box.Right)) + edge + ring - outer.X;
+        outer.Height = Px(scaler.ToWindowY(box.Bottom)) + edge + ring - outer.Y;
+        var within = clip;
+        if (Focus.ClipOf(node) is { } c)
         {
-            var (cx0, cy0) = (Px(scaler.ToWindowX(c.X)), Px(scaler.ToWindowY(c.Y)));
-            var (cx1, cy1) = (Px(scaler.ToWindowX(c.Right)), Px(scaler.ToWindowY(c.Bottom)));
-            list.PushClip(new Rectangle(cx0, cy0, Math.Max(0, cx1 - cx0), Math.Max(0, cy1 - cy0)));
+            int cx0 = Px(scaler.ToWindowX(c.X)), cy0 = Px(scaler.ToWindowY(c.Y));
+            within = Rectangle.Intersect(within, new Rectangle(cx0, cy0, Px(scaler.ToWindowX(c.Right)) - cx0, Px(scaler.ToWindowY(c.Bottom)) - cy0));
         }
-        Outline(x0 - edge, y0 - edge, x1 + edge, y1 + edge, edge, RingEdge);
-        Outline(x0 - edge - ring, y0 - edge - ring, x1 + edge + ring, y1 + edge + ring, ring, RingColour);
-        if (listClip != null) list.PopClip();
+        outer = Rectangle.Intersect(outer, within);
+        if (outer.Width <= 2 * (ring + edge) || outer.Height <= 2 * (ring + edge)) return;
+        Outline(outer.Left, outer.Top, outer.Right, outer.Bottom, ring, RingColour);
+        Outline(outer.Left + ring, outer.Top + ring, outer.Right - ring, outer.Bottom - ring, edge, RingEdge);
     }
 
     /// <summary>A frame <paramref name="width"/> pixels wide just inside the rect.</summary>

@@ -14,18 +14,21 @@ public sealed class Focus
 {
     /// <summary>How many places the focus remembers to come back to.</summary>
     const int Remembered = 8;
-    /// <summary>What a list keeps in sight round the focused row, so the ring shows whole.</summary>
-    const float SightMargin = 8;
 
     readonly Engine engine;
     readonly FocusMap map = new();
     /// <summary>Where to come back to when what lay over it closes, latest last.</summary>
-    readonly List<Node> history = new();
-    /// <summary>The nodes marked first that could be reached at the last look, to tell a dialog just opened.</summary>
-    List<Node> firsts = new(), lastFirsts = new();
-    /// <summary>The list the focus was last seen in, and where: a row taken away hands the focus to its neighbour.</summary>
-    Node? lastList;
-    Box lastBox;
+    readonly List<Place> history = new();
+    /// <summary>
+    /// The nodes marked first that have been in reach since they were last shown: one covered a
+    /// while is not new when it comes back in reach, one shown anew (a dialog opened, rows made) is.
+    /// </summary>
+    List<Node> seen = new(), stillSeen = new();
+    /// <summary>Where the focus was last seen: a row taken away hands the focus to its neighbour.</summary>
+    Place here;
+
+    /// <summary>A focused node as it was last seen: the list it lay in and its place on the canvas.</summary>
+    readonly record struct Place(Node Node, Node? List, Box Box);
 
     internal Focus(Engine engine) => this.engine = engine;
 
@@ -40,8 +43,8 @@ public sealed class Focus
     {
         Current = null;
         history.Clear();
-        lastFirsts.Clear();
-        lastList = null;
+        seen.Clear();
+        here = default;
     }
 
     /// <summary>The mouse moved, pressed or scrolled: the ring hides.</summary>
@@ -173,10 +176,10 @@ public sealed class Focus
 
     /// <summary>
     /// Once a frame while the ring shows: the focus follows what opens over it and comes back
-    /// when that closes. A dialog that opens shows a node marked first that was not in reach
-    /// before; what the focus was on is remembered. A focus covered moves into what covers it
-    /// (nothing, under a fade: it waits). A focus whose node went (its dialog closed, its page
-    /// turned) comes back to the place remembered last, if that can be reached again.
+    /// when that closes. A dialog that opens shows a node marked first that is new in reach; what
+    /// the focus was on is remembered. A focus covered moves into what covers it (nothing, under
+    /// a fade: it waits). A focus whose node went comes to the row now in its place (a find
+    /// taken), else back to the place remembered last (its dialog closed), else to what is new.
     /// </summary>
     internal void Upkeep()
     {
@@ -187,31 +190,31 @@ public sealed class Focus
         var at = map.ReachableIndexOf(current);
         if (at >= 0)
         {
+            here = PlaceOf(at);
             if (fresh != null && fresh != current)
             {
-                Remember(current!);
+                Remember();
                 Set(fresh);
             }
-            else Seen(at);
             return;
         }
         if (current != null && FocusMap.CanHold(current))
         {
             // Covered: into the dialog or the panel over it.
-            Remember(current);
+            Remember();
             Set(fresh ?? CoverDefault(current));
             return;
         }
         if (current != null)
         {
-            Set(InSameList() ?? ComeBack() ?? fresh ?? Default());
+            Set(InPlaceOf(here) ?? ComeBack() ?? fresh ?? Default());
             return;
         }
         // Nothing focused: under a fade nothing can be, and the focus waits for it to lift. When
         // it lifts, a place whose dialog went with it (a sleep) comes back to what opened that
-        // dialog; a place still there gives way to rows new since (a search's finds).
+        // dialog; a place still there gives way to what is new since (a search's finds).
         if (map.Reachable.Count == 0) return;
-        var back = history.Count > 0 && !FocusMap.CanHold(history[^1]) ? ComeBack() : null;
+        var back = history.Count > 0 && !FocusMap.CanHold(history[^1].Node) ? ComeBack() : null;
         Set(back ?? fresh ?? ComeBack() ?? Default());
     }
 
@@ -219,26 +222,28 @@ public sealed class Focus
     {
         Current = node;
         BringIntoSight(node);
-        lastList = null;
-        if (map.ReachableIndexOf(node) is var at and >= 0) Seen(at);
+        var at = map.ReachableIndexOf(node);
+        here = at >= 0 ? PlaceOf(at) : default;
     }
 
-    void Seen(int at)
+    Place PlaceOf(int at) => new(map[at].Node, map[at].Viewport >= 0 ? map[map[at].Viewport].Node : null, map[at].Box);
+
+    void Remember()
     {
-        var list = map[at].Viewport;
-        lastList = list >= 0 ? map[list].Node : null;
-        lastBox = map[at].Box;
+        if (here.Node == null) return;
+        history.RemoveAll(p => p.Node == here.Node);
+        history.Add(here);
+        if (history.Count > Remembered) history.RemoveAt(0);
     }
 
-    /// <summary>The row nearest to where the focused one was, when it went and its list stays (a find taken, a list rebuilt).</summary>
-    Node? InSameList()
+    /// <summary>The row nearest to where a place's node was, when the node went and its list stays (a find taken, a list rebuilt).</summary>
+    Node? InPlaceOf(Place place)
     {
-        if (lastList == null) return null;
-        var list = map.IndexOf(lastList);
+        var list = place.List == null ? -1 : map.IndexOf(place.List);
         if (list < 0) return null;
         int best = -1;
         float bestDistance = 0;
-        float x = lastBox.X + lastBox.W / 2, y = lastBox.Y + lastBox.H / 2;
+        float x = place.Box.X + place.Box.W / 2, y = place.Box.Y + place.Box.H / 2;
         foreach (var i in map.Reachable)
         {
             if (i == list || !map.Contains(list, i)) continue;
@@ -249,46 +254,47 @@ public sealed class Focus
         return best >= 0 ? map[best].Node : null;
     }
 
-    void Remember(Node node)
-    {
-        history.Remove(node);
-        history.Add(node);
-        if (history.Count > Remembered) history.RemoveAt(0);
-    }
-
     /// <summary>
-    /// The place remembered last that can be reached again. Places gone since (their dialog or
-    /// screen closed) are forgotten on the way; one still covered stops the search and stays
-    /// remembered, since what covers it may go.
+    /// The place remembered last that can be reached again, or the row now in its place. Places
+    /// gone since (their dialog or screen closed) are forgotten on the way; one still covered
+    /// stops the search and stays remembered, since what covers it may go.
     /// </summary>
     Node? ComeBack()
     {
         while (history.Count > 0)
         {
             var last = history[^1];
-            if (map.IsReachable(last))
+            if (map.IsReachable(last.Node))
             {
                 history.RemoveAt(history.Count - 1);
-                return last;
+                return last.Node;
             }
-            if (FocusMap.CanHold(last)) return null;
+            if (FocusMap.CanHold(last.Node)) return null;
             history.RemoveAt(history.Count - 1);
+            if (InPlaceOf(last) is { } row) return row;
         }
         return null;
     }
 
-    /// <summary>The node marked first that has come into reach since the last look, if any.</summary>
+    /// <summary>
+    /// The node marked first that has come into reach for the first time since it was shown, if
+    /// any: a dialog or a screen shown, rows made. One that was in reach before, only covered
+    /// since, is not new.
+    /// </summary>
     Node? NewlyFirst()
     {
-        firsts.Clear();
+        // What is no longer shown is forgotten: shown again, it is new again.
+        stillSeen.Clear();
+        for (int i = 0; i < map.Count; i++)
+            if (map[i].Node.Focus is { First: true } && seen.Contains(map[i].Node)) stillSeen.Add(map[i].Node);
+        (seen, stillSeen) = (stillSeen, seen);
         int best = -1;
         foreach (var i in map.Reachable)
         {
-            if (map[i].Node.Focus is not { First: true }) continue;
-            firsts.Add(map[i].Node);
-            if (!lastFirsts.Contains(map[i].Node) && Before(i, best)) best = i;
+            if (map[i].Node.Focus is not { First: true } || seen.Contains(map[i].Node)) continue;
+            seen.Add(map[i].Node);
+            if (Before(i, best)) best = i;
         }
-        (firsts, lastFirsts) = (lastFirsts, firsts);
         return best >= 0 ? map[best].Node : null;
     }
 
@@ -323,7 +329,7 @@ public sealed class Focus
         return null;
     }
 
-    /// <summary>Scrolls the lists the node lies in so that it shows whole.</summary>
+    /// <summary>Scrolls the lists the node lies in just enough that it shows whole.</summary>
     void BringIntoSight(Node? node)
     {
         if (node == null || !RingShown) return;
@@ -333,8 +339,8 @@ public sealed class Focus
             var top = CanvasBox(node).Y - CanvasBox(v).Y;
             var bottom = top + node.Size.Y;
             var offset = v.Scroll.Offset;
-            if (top < SightMargin) engine.Pointer.ScrollTo(v, offset - (SightMargin - top));
-            else if (bottom > v.Size.Y - SightMargin) engine.Pointer.ScrollTo(v, offset + bottom - (v.Size.Y - SightMargin));
+            if (top < 0) engine.Pointer.ScrollTo(v, offset + top);
+            else if (bottom > v.Size.Y) engine.Pointer.ScrollTo(v, offset + bottom - v.Size.Y);
         }
     }
 

@@ -39,7 +39,9 @@ internal sealed class FocusMap
     readonly List<int> reachable = new();
 
     /// <summary>The focusable nodes that can be reached, in draw order (indices of entries).</summary>
-    public IReadOnlyList<int> Reachable => reachable;
+    public List<int> Reachable => reachable;
+    /// <summary>How many nodes are shown (entries 0 to Count - 1, in draw order).</summary>
+    public int Count => count;
     public ref Entry this[int index] => ref entries[index];
 
     public void Build(Engine engine)
