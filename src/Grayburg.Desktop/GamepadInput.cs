@@ -82,7 +82,8 @@ public sealed class GamepadInput
         else if (held is GameKey again && now >= nextRepeat)
         {
             send(again);
-            nextRepeat = now + RepeatEvery;
+            // On the beat, however the frames fall; after a stall (a pause), a beat from now.
+            nextRepeat = now - nextRepeat > RepeatEvery ? now + RepeatEvery : nextRepeat + RepeatEvery;
         }
         last = state;
     }
