@@ -17,6 +17,9 @@ namespace Grayburg.Tests.focus;
 /// </summary>
 public class FocusOrderTests
 {
+    // The settings' steps are stops only while they can be pressed: the volumes start mid-way.
+    public FocusOrderTests() => Platform.Settings = new MemorySettings();
+
     static GameHarness House()
     {
         var h = GameHarness.MainScreen(DiceScript.ClearSky());
