@@ -51,41 +51,74 @@ internal static class FocusOrder
     }
 
     /// <summary>
-    /// The nearest reachable node whose middle lies in the direction: those in line with the node
-    /// (overlapping it across the direction) first, the nearest of them, then the least offset
-    /// across; else the least of the distance along and twice the offset across. A row out of
-    /// sight in a list is reached only from inside that list.
+    /// The nearest reachable node that way: its middle lies beyond the node's edge in that
+    /// direction, and, unless it is in line with the node (overlapping it across the direction),
+    /// no further across than along. Those in line come first, unless one out of line lies wholly
+    /// nearer; among the rest the distance along counts thirteen times the offset across, squared,
+    /// as the eye weighs them. A row out of sight in a list is reached only from inside that list.
     /// </summary>
     public static int Toward(FocusMap map, int from, UiAction direction)
     {
         var a = map[from].Box;
-        float ax = a.X + a.W / 2, ay = a.Y + a.H / 2;
-        var vertical = direction is UiAction.Up or UiAction.Down;
-        var sign = direction is UiAction.Down or UiAction.Right ? 1 : -1;
         int best = -1;
-        bool bestInLine = false;
-        float bestAlong = 0, bestAcross = 0;
         foreach (var i in map.Reachable)
         {
             if (i == from) continue;
             if (!map.InSight(i) && !(map[i].Viewport >= 0 && map.Contains(map[i].Viewport, from))) continue;
             var b = map[i].Box;
-            float bx = b.X + b.W / 2, by = b.Y + b.H / 2;
-            var along = sign * (vertical ? by - ay : bx - ax);
-            if (along < 1) continue;
-            var across = Math.Abs(vertical ? bx - ax : by - ay);
-            var inLine = vertical ? b.X < a.Right && b.Right > a.X : b.Y < a.Bottom && b.Bottom > a.Y;
-            if (best >= 0 && Better(bestInLine, bestAlong, bestAcross, inLine, along, across)) continue;
-            (best, bestInLine, bestAlong, bestAcross) = (i, inLine, along, across);
+            if (!Beyond(a, b, direction) || (!InLine(a, b, direction) && !WithinCone(a, b, direction))) continue;
+            if (best < 0 || Nearer(a, b, map[best].Box, direction)) best = i;
         }
         return best;
     }
 
-    /// <summary>Whether the best so far stays better than the new one.</summary>
-    static bool Better(bool inLine, float along, float across, bool otherInLine, float otherAlong, float otherAcross)
+    static bool Vertical(UiAction direction) => direction is UiAction.Up or UiAction.Down;
+
+    /// <summary>Whether b's middle lies past a's edge that way.</summary>
+    static bool Beyond(Box a, Box b, UiAction direction) => direction switch
     {
-        if (inLine != otherInLine) return inLine;
-        if (inLine) return along < otherAlong || (along == otherAlong && across <= otherAcross);
-        return along + 2 * across <= otherAlong + 2 * otherAcross;
+        UiAction.Down => b.Y + b.H / 2 > a.Bottom,
+        UiAction.Up => b.Y + b.H / 2 < a.Y,
+        UiAction.Right => b.X + b.W / 2 > a.Right,
+        _ => b.X + b.W / 2 < a.X,
+    };
+
+    /// <summary>Whether b's middle lies no further across from a's than along.</summary>
+    static bool WithinCone(Box a, Box b, UiAction direction)
+    {
+        float dx = Math.Abs(b.X + b.W / 2 - (a.X + a.W / 2)), dy = Math.Abs(b.Y + b.H / 2 - (a.Y + a.H / 2));
+        return Vertical(direction) ? dx <= dy : dy <= dx;
+    }
+
+    static bool InLine(Box a, Box b, UiAction direction) =>
+        Vertical(direction) ? b.X < a.Right && b.Right > a.X : b.Y < a.Bottom && b.Bottom > a.Y;
+
+    /// <summary>How far b's near edge (or its far one) lies from a's edge that way.</summary>
+    static float Along(Box a, Box b, UiAction direction, bool farEdge = false) => Math.Max(0, direction switch
+    {
+        UiAction.Down => (farEdge ? b.Bottom : b.Y) - a.Bottom,
+        UiAction.Up => a.Y - (farEdge ? b.Y : b.Bottom),
+        UiAction.Right => (farEdge ? b.Right : b.X) - a.Right,
+        _ => a.X - (farEdge ? b.X : b.Right),
+    });
+
+    static float Across(Box a, Box b, UiAction direction) => Vertical(direction)
+        ? Math.Abs(b.X + b.W / 2 - (a.X + a.W / 2))
+        : Math.Abs(b.Y + b.H / 2 - (a.Y + a.H / 2));
+
+    /// <summary>Whether b is a nearer way from a than c.</summary>
+    static bool Nearer(Box a, Box b, Box c, UiAction direction)
+    {
+        bool bInLine = InLine(a, b, direction), cInLine = InLine(a, c, direction);
+        if (bInLine && !cInLine) return Along(a, c, direction, farEdge: true) >= Along(a, b, direction);
+        if (cInLine && !bInLine) return Along(a, b, direction, farEdge: true) < Along(a, c, direction);
+        return Weight(a, b, direction) < Weight(a, c, direction);
+    }
+
+    static float Weight(Box a, Box b, UiAction direction)
+    {
+        var along = Along(a, b, direction);
+        var across = Across(a, b, direction);
+        return 13 * along * along + across * across;
     }
 }

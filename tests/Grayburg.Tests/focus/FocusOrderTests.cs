@@ -186,6 +186,32 @@ public class FocusOrderTests
         Assert.Equal(Orders[name], Keys.TabOrder(h));
     }
 
+    [Theory]
+    [InlineData("the house", Room + "door", GameKey.Down, Room + "bed")]
+    [InlineData("the house", Room + "door", GameKey.Right, Room + "notepad/open")]
+    [InlineData("the house", Room + "bed", GameKey.Right, Room + "stove/function")]
+    [InlineData("the house", Room + "radio", GameKey.Left, Room + "workbench/open")]
+    [InlineData("the house", Tabs + "goods", GameKey.Up, Room + "workbench/open")]
+    [InlineData("the house", Tabs + "goods", GameKey.Left, Tabs + "roleInfo")]
+    [InlineData("the house", Tabs + "goods", GameKey.Right, Tabs + "probe")]
+    [InlineData("the house", Tabs + "install", GameKey.Right, Tabs + "install")] // the bar's end: it stays
+    [InlineData("the settings", Settings + "sound/music/up", GameKey.Right, Settings + "sound/music/up")]
+    [InlineData("the settings", Settings + "sound/music/down", GameKey.Down, Settings + "sound/effects/down")]
+    [InlineData("the settings", Settings + "sound/effects/down", GameKey.Down, Settings + "window/fullscreen")] // named
+    [InlineData("the settings", Settings + "close", GameKey.Up, Settings + "game/tips")]
+    [InlineData("the map", "scene/map/aml", GameKey.Down, MapList + "chengshi/go")] // named
+    [InlineData("the map", "scene/map/home", GameKey.Down, MapList + "chengshi/go")]
+    [InlineData("the town", TownList + "probeRow#0/go", GameKey.Up, "scene/outDoors/back")]
+    [InlineData("the information", "dialog/roleInfoDialog/close", GameKey.Left, "dialog/roleInfoDialog/backMenu")]
+    public void An_arrow_goes_to_the_nearest_node_that_way(string screen, string from, GameKey key, string to)
+    {
+        using var h = Screens.Single(s => s.Name == screen).Open();
+        Keys.Start(h);
+        while (Keys.Focused(h) != from) Keys.Press(h, GameKey.Tab);
+        Keys.Press(h, key);
+        Assert.Equal(to, Keys.Focused(h));
+    }
+
     static GameHarness Fight()
     {
         var h = Town.OnTheMap(new DiceScript(DiceStream.Fights, Enumerable.Repeat(1, 40).ToArray()));
