@@ -90,7 +90,8 @@ public sealed class Renderer
     {
         list = into;
         scaler = canvas;
-        hovered = engine.Pointer.Hovered;
+        // While the keys lead, a pointer left still over a button does not light it beside the ring.
+        hovered = engine.Focus.RingShown ? null : engine.Pointer.Hovered;
         pressed = engine.Pointer.Pressed;
         var (l, t, r, b) = canvas.CanvasPixels();
         clip = new Rectangle(l, t, r - l, b - t);
