@@ -192,7 +192,6 @@ out("SETTINGS", by_path(main, "tab/install"))
 out("MUSIC_UP", by_path(main, "dialog/installDialog/sound/music/up"))
 out("SETTINGS_CLOSE", by_path(main, "dialog/installDialog/close"))
 # For the keys-only run: the park, the town's fourth place; the bed and its short sleep.
-rows = [c for c in tcontent["children"]] if "children" in tcontent else []
 step = rect(place)[3] + tcontent["layout"].get("spacing", 0)
 out("PARK_PLACE", (tx + rect(place)[0] + go[0], ty + tcontent["layout"].get("padding", 0) + 3 * step + go[1], go[2], go[3]))
 out("BED", by_path(main, "scene/home/bed"))

@@ -74,8 +74,7 @@ public sealed class Focus
         {
             RingShown = true;
             NewlyFirst(); // what shows now is not new from here on
-            if (!map.IsReachable(Current)) Current = Default();
-            BringIntoSight(Current);
+            Set(map.IsReachable(Current) ? Current : Default());
             if (action != UiAction.Press) return;
         }
         var at = map.ReachableIndexOf(Current);
@@ -158,6 +157,7 @@ public sealed class Focus
         });
         map.Build(engine);
         list = map.IndexOf(viewport);
+        if (list < 0) return;
         var rows = FocusOrder.Reading(map).Where(i => i != list && map.Contains(list, i)).ToList();
         if (rows.Count == 0)
         {
