@@ -10,8 +10,14 @@
 # made smaller than the minimum (it grows back) and ended by SIGTERM, which must save too; then,
 # where openbox is installed and the display is the test's own, a third run under that window
 # manager, where the one click that gives the window its focus back must continue the game. Every
-# click but that one is a press and release with no hold. Neither run may log a changed frame that
-# waited over a second for its draw. Artifacts (screenshots, game logs) go to artifacts/window-test/.
+# click but that one is a press and release with no hold. The second and third runs find the
+# privacy notice accepted in the first. Last, a run with the keys alone (xdotool key events, the
+# pointer never used), on settings and saves of its own: the notice, a new game, the story skipped,
+# a talent, out to the town and a search, two finds taken, home, the backpack and a meal, the
+# workbench scrolled and a craft, a sleep, the pause menu and back to the menu, each step a
+# screenshot with the focus ring where it must be; moving the mouse then hides the ring. No run may
+# log a changed frame that waited over a second for its draw. Artifacts (screenshots, game logs) go
+# to artifacts/window-test/.
 # Needs: dotnet, Xvfb, xdotool, x11-utils (xprop, xwininfo), x11-apps (xwd), imagemagick, python3, libX11;
 # openbox for the third run (skipped, and said so, without it).
 # Usage (from anywhere): tools/window-test.sh        Exit status 0 = passed.
@@ -140,10 +146,17 @@ def first_button(node, x, y):
 def by_path(root, path):
     node, x, y = root, 0.0, 0.0
     for name in path.split("/"):
+        parent = node
         node = next((c for c in node.get("children", []) if c.get("name") == name), None)
         if node is None: sys.exit(f"no node {path}")
         r = rect(node)
-        if r: x, y = x + r[0], y + r[1]
+        if r: x = x + r[0]
+        if "layout" in parent:
+            # A list stacks its shown rows from its padding down, whatever their rects say.
+            lay = parent["layout"]
+            before = parent["children"][:parent["children"].index(node)]
+            y += lay.get("padding", 0) + sum(rect(c)[3] + lay.get("spacing", 0) for c in before if not c.get("hidden"))
+        elif r: y = y + r[1]
     r = rect(node)
     return x, y, (r[2] if r else 720), (r[3] if r else 1280)
 def out(name, box): print(f"{name}={','.join(str(v) for v in box)}")
@@ -192,6 +205,13 @@ out("VICTORY_OK", by_path(main, "combat/victory/Panel/ok"))
 out("SETTINGS", by_path(main, "tab/install"))
 out("MUSIC_UP", by_path(main, "dialog/installDialog/sound/music/up"))
 out("SETTINGS_CLOSE", by_path(main, "dialog/installDialog/close"))
+# For the keys-only run: the park, the town's fourth place; the bed and its short sleep.
+step = rect(place)[3] + tcontent["layout"].get("spacing", 0)
+out("PARK_PLACE", (tx + rect(place)[0] + go[0], ty + tcontent["layout"].get("padding", 0) + 3 * step + go[1], go[2], go[3]))
+out("BED", by_path(main, "scene/home/bed"))
+out("BED_SHORT", by_path(main, "dialog/bedDialog/panel/window/choices/short"))
+out("WORKBENCH", by_path(main, "scene/home/workbench/open"))
+out("BACKPACK_TAB", by_path(main, "tab/goods"))
 PY
 ) || fail "could not read the layout from src/Grayburg/screens"
 eval "$LAYOUT"
@@ -209,10 +229,14 @@ SAVE_FILES="goodData.json player.json roleInfo.json boss.json divertor.json hech
 SETTINGS_FILE=$XDG_CONFIG_HOME/grayburg/settings.json
 mkdir -p "$(dirname "$SETTINGS_FILE")"
 printf '{"musicVolume": 0.2}\n' >"$SETTINGS_FILE"
-start_game() { # start_game RUN: the game, its window found, its first frame shown, its geometry read
-  "${GAME[@]}" --clock-rate 10 --weather 晴 >"$ART/game$1.stdout" 2>"$ART/game$1.stderr" &
+start_game() { # start_game RUN [ARGS...]: the game, its window found, its first frame shown, its geometry read
+  local run=$1
+  shift
+  local args=("$@")
+  [[ ${#args[@]} -gt 0 ]] || args=(--clock-rate 10 --weather 晴)
+  "${GAME[@]}" "${args[@]}" >"$ART/game$run.stdout" 2>"$ART/game$run.stderr" &
   GAME_PID=$!
-  GAME_ERR=$ART/game$1.stderr
+  GAME_ERR=$ART/game$run.stderr
   say "game started (pid $GAME_PID)"
 
   # The window: SDL's legacy WM_NAME is not searchable by xdotool --name for a Chinese title, so the
@@ -577,8 +601,12 @@ saved
 # seconds a desktop gives before it kills: start again, continue, pause by taking the focus away,
 # and end the game by the signal.
 start_game 2
-press accept "$ACCEPT"
-wait_for 0.5
+# The notice accepted in the first run is remembered: it does not ask again. (The window's first
+# frame may be drawn before it has its size; the once-a-second redraw puts it right.)
+wait_for 1.5
+shot 16a-menu-again.png
+button_shown 16a-menu-again.png "$PLAY" "新的游戏" "the menu is not in sight at the start of the second run"
+button_gone 16a-menu-again.png "$ACCEPT" "the privacy notice accepted in the first run asked again"
 press continue "$CONTINUE"
 wait_for 3
 shot 16-before-sigterm.png
@@ -650,8 +678,6 @@ else
   sleep 1
   kill -0 "$WM_PID" 2>/dev/null || fail "openbox did not start (see $ART/openbox.log)"
   start_game 3
-  press accept "$ACCEPT"
-  wait_for 0.5
   other_window
   xdotool mousemove 1160 910 click 1 # (openbox focuses a window clicked, as it does a new one)
   wait_for 1
@@ -678,6 +704,114 @@ else
   OTHER_PID=""
   WM_PID=""
 fi
+
+# 14. Keys only: a run on settings and saves of its own, played with key events alone. Its seed
+# (given by --seed, offered in the seed dialog) makes the park's search find 树莓 and 破旧衣服 (a meal, and the cloth of a 碎布条), and
+# play runs four times as fast. Each step is a screenshot; where the focus must be, its ring (the
+# accent just outside the node's edge) is checked.
+keys_run() {
+  export XDG_DATA_HOME=$TMP/keys-data XDG_CONFIG_HOME=$TMP/keys-config
+  SAVES=$TMP/keys-data/grayburg
+  start_game 4 --clock-rate 4 --seed 1269 --weather 晴
+  KEY_STEP=0
+}
+# ring_at NAME BOX: the share of the band just above a canvas rect (inside the ring's outline) in the accent
+ring_at() {
+  local x y w h g
+  IFS=, read -r x y w h <<<"$2"
+  g=$(python3 -c "
+import math
+cw, ch, w, h, x, y, rw = 720, 1280, $WIDTH, $HEIGHT, $x, $y, $w
+s = min(w / cw, h / ch); ox = (w - cw * s) / 2; oy = (h - ch * s) / 2
+l, t, r = round(ox + x * s), round(oy + y * s), round(ox + (x + rw) * s)
+print(f'{r - l}x2+{l}+{t - 3}')")
+  "$IM" "$ART/$1" -crop "$g" +repage -fx '(r > 0.2 && r > 1.2 * g && r > 1.3 * b) ? 1 : 0' -format '%[fx:mean]' info:
+}
+ring_on() { # ring_on NAME BOX WHAT: the focus ring lies round the rect
+  local share
+  share=$(ring_at "$1" "$2")
+  say "$1: the ring round $3 covers $share of its top edge"
+  python3 -c "import sys; sys.exit(0 if float('$share') > 0.6 else 1)" || fail "$1: no focus ring round $3 (share $share)"
+}
+# keys NAME WAIT KEY...: the keys one after another, then WAIT seconds of play, then a screenshot kNN-NAME.png
+keys() {
+  local name=$1 wait=$2 key
+  shift 2
+  for key in "$@"; do xdotool key "$key"; sleep 0.15; done
+  wait_for "$(python3 -c "print(max(0.4, $wait / 4 + 0.3))")"
+  KEY_STEP=$((KEY_STEP + 1))
+  KEY_SHOT=$(printf 'k%02d-%s.png' "$KEY_STEP" "$name")
+  shot "$KEY_SHOT"
+  say "keys $*: $KEY_SHOT"
+}
+keys_run
+wait_for 1.5
+shot k00-menu.png
+button_shown k00-menu.png "$ACCEPT" "the privacy notice's 同意" "the keys-only run does not start on the privacy notice"
+keys accept 0.5 Return
+ring_on "$KEY_SHOT" "$PLAY" "新的游戏"
+keys new-game 1 Return
+ring_on "$KEY_SHOT" "$SEED_START" "the seed dialog's 开始 (the seed of --seed offered)"
+keys seed 2.5 Return
+ring_on "$KEY_SHOT" "$STORY1" "the story's 继续"
+keys skip-story 1 Escape
+ring_on "$KEY_SHOT" "$TALENT" "the first talent"
+keys talent 7 Return
+on_main_screen "$KEY_SHOT"
+ring_on "$KEY_SHOT" "$DOOR" "the door"
+keys leave-house 1 Return
+ring_on "$KEY_SHOT" "$INTO_TOWN" "the town's row"
+keys into-town 4.5 Return
+ring_on "$KEY_SHOT" "$FIRST_PLACE" "the first place"
+keys to-the-park 3 Down Down Down Return
+button_shown "$KEY_SHOT" "$POINT_BACK" "the point's leave button" "the keys did not reach the park's point"
+keys search 3 Return
+keys take-a-find 0.5 Return
+keys take-another 0.5 Return
+ring_on "$KEY_SHOT" "$POINT_BACK" "the point's 离开"
+keys leave-point 4.5 Return
+ring_on "$KEY_SHOT" "$PARK_PLACE" "the park, where the focus was"
+keys leave-town 5.5 Up Up Up Up Return
+ring_on "$KEY_SHOT" "$INTO_TOWN" "the town's row"
+keys come-home 4.5 Up Return
+ring_on "$KEY_SHOT" "$DOOR" "the door"
+keys backpack 0.5 shift+Tab shift+Tab shift+Tab Return
+keys item 0.5 Return
+keys eat 0.5 Return
+keys close-backpack 0.5 Escape Escape
+ring_on "$KEY_SHOT" "$BACKPACK_TAB" "the backpack's tab"
+keys workbench 0.5 Up Return
+keys scroll-list 0.5 Next
+keys scroll-back 0.5 Prior Down Right
+keys craft 9 Return
+keys close-workbench 0.5 Escape
+ring_on "$KEY_SHOT" "$WORKBENCH" "the workbench"
+keys bed 0.5 Up Return
+ring_on "$KEY_SHOT" "$BED_SHORT" "the short sleep"
+keys sleep 14 Return
+ring_on "$KEY_SHOT" "$BED" "the bed"
+keys pause 0.5 Escape
+ring_on "$KEY_SHOT" "$PAUSE_RESUME" "the pause menu's 继续"
+keys save-and-menu 1.5 Down Down Return
+ring_on "$KEY_SHOT" "$CONTINUE" "继续游戏"
+saved
+python3 - "$SAVES/goodData.json" <<'PY' || fail "the keys-only run's backpack is not the meal's and the craft's (see $SAVES/goodData.json)"
+import json, sys
+items = {i["ItemName"]: i["ItemSize"] for i in json.load(open(sys.argv[1], encoding="utf-8"))}
+sys.exit(0 if items.get("树莓") == 1 and items.get("碎布条", 0) > 0 and "破旧衣服" not in items else 1)
+PY
+say "the keys-only run ate a 树莓 and made 碎布条 of the 破旧衣服"
+# The mouse moved over the window: the ring hides.
+read -r px py <<<"$(screen_point "$PLAY")"
+xdotool mousemove "$px" "$py"
+wait_for 0.5
+shot k99-mouse.png
+share=$(ring_at k99-mouse.png "$CONTINUE")
+python3 -c "import sys; sys.exit(0 if float('$share') < 0.2 else 1)" || fail "the ring stayed after the mouse moved (k99-mouse.png, share $share)"
+say "k99-mouse.png: the mouse moved, the ring hid"
+kill -TERM "$GAME_PID"
+for _ in $(seq 1 30); do kill -0 "$GAME_PID" 2>/dev/null || break; sleep 0.1; done
+GAME_PID=""
 
 # In neither run did a changed frame wait over a second for its draw while the game ran on; the
 # loop's own stalls (a loaded machine) are only told.

@@ -26,6 +26,8 @@ public sealed record DesktopSettings
     public int WindowWidth { get; init; } = DefaultWindowWidth;
     public int WindowHeight { get; init; } = DefaultWindowHeight;
     public string PrivacyUrl { get; init; } = DefaultPrivacyUrl;
+    /// <summary>The privacy notice accepted last, by the hash of its text; empty until one is.</summary>
+    public string PrivacyAccepted { get; init; } = "";
 
     /// <summary>
     /// Reads the settings text. Each value that is missing, of the wrong kind or out of range falls
@@ -71,6 +73,7 @@ public sealed record DesktopSettings
                 WindowWidth = Side(root, "windowWidth", DefaultWindowWidth, MinWindowWidth, bad),
                 WindowHeight = Side(root, "windowHeight", DefaultWindowHeight, MinWindowHeight, bad),
                 PrivacyUrl = Url(root, "privacyUrl", DefaultPrivacyUrl, bad),
+                PrivacyAccepted = Text(root, "privacyAccepted", "", bad),
             }.Report(bad, ref problem);
         }
     }
@@ -90,6 +93,7 @@ public sealed record DesktopSettings
         ["windowWidth"] = WindowWidth,
         ["windowHeight"] = WindowHeight,
         ["privacyUrl"] = PrivacyUrl,
+        ["privacyAccepted"] = PrivacyAccepted,
     }, Indented);
 
     static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
@@ -131,6 +135,14 @@ public sealed record DesktopSettings
             if (clamped != d) bad.Add(name);
             return clamped;
         }
+        bad.Add(name);
+        return fallback;
+    }
+
+    static string Text(JsonElement root, string name, string fallback, List<string> bad)
+    {
+        if (!Find(root, name, out var v)) return fallback;
+        if (v.ValueKind == JsonValueKind.String) return v.GetString()!;
         bad.Add(name);
         return fallback;
     }
@@ -285,6 +297,17 @@ public sealed class PlayerSettings : IDesktopSettings
         {
             if (value == Current.Tips) return;
             Current = Current with { Tips = value };
+            Save();
+        }
+    }
+
+    public string PrivacyAccepted
+    {
+        get => Current.PrivacyAccepted;
+        set
+        {
+            if (value == Current.PrivacyAccepted) return;
+            Current = Current with { PrivacyAccepted = value };
             Save();
         }
     }

@@ -10,7 +10,7 @@ namespace Grayburg.Desktop;
 
 /// <summary>
 /// The window. Each update: a quit signal ends it (saving, as a closed window does), the input
-/// queued since the last update is replayed, then exactly one engine frame (the engine's clock is
+/// queued since the last update is replayed and the gamepad read, then exactly one engine frame (the engine's clock is
 /// the game's clock), then quit if the game asked; then the frame's drawing is gathered. A pass of
 /// the loop (one update or several, catching up) ends in a draw only when <see cref="DrawGate"/>
 /// says so: a frame that would draw the same as the last one drawn is not drawn at all (the window
@@ -34,6 +34,8 @@ public sealed class GrayburgGame : Game
     readonly List<InputEvent> frameInput = new();
     // Made once: a method group passed each update would be a new delegate every frame.
     readonly Action<DesktopKey> hostKey;
+    readonly GamepadInput gamepad = new(Log.Line);
+    Action<GameKey> padKey = null!;
     SdlEventWatch? inputWatch;
     readonly BenchRecorder? bench;
     // The host's own wall clock: settings writes, the draw gate.
@@ -166,6 +168,7 @@ public sealed class GrayburgGame : Game
         Platform.Settings = store;
         engine = Boot(preload.Library(), saves, sound, options.Scene);
         switchWatch = new SwitchWatch(engine);
+        padKey = key => engine.Key(key);
         engine.SceneLoaded += _ =>
         {
             if (!firstPresented) return;
@@ -246,6 +249,7 @@ public sealed class GrayburgGame : Game
         }
 
         if (firstPresented) preload.WarmUpAhead();
+        gamepad.Poll(Now, padKey);
         PressScripted();
         ScrollScripted();
         StartScriptedFight();

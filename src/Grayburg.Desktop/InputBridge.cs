@@ -7,8 +7,9 @@ namespace Grayburg.Desktop;
 /// so a press and release inside one frame (a touchpad tap, a quick double click) is still a
 /// click. The left button drives the pointer on the logical canvas; a press outside the canvas
 /// (on the black bars) is ignored, and a press that began inside is always released, wherever the
-/// mouse is then, so no button stays held. A right click backs out, as Escape does; Escape and
-/// Enter go to the game, F11 and F12 to the host. The click that gives the window its focus back
+/// mouse is then, so no button stays held. A right click backs out, as Escape does; the game's
+/// keys (the focus's moves, Enter, Esc, ...) go to the game, F11 and F12 to the host. A real move,
+/// press or turn of the mouse is the mouse's use (the focus ring hides). The click that gives the window its focus back
 /// is a click: a left press made while paused is held, and handed to the game when play goes on
 /// before its release (a window manager's focus event may come after the press it answers).
 /// </summary>
@@ -47,7 +48,7 @@ public sealed class InputBridge
                     }
                     Hover(pointer);
                     if (e.Button == InputEvent.LeftButton && inside) Press(pointer, at);
-                    else if (e.Button == InputEvent.RightButton) engine.Key(GameKey.Escape);
+                    else if (e.Button == InputEvent.RightButton) engine.Key(GameKey.RightClick);
                     break;
                 case InputKind.ButtonUp:
                     Follow(e, scaler);
@@ -64,8 +65,10 @@ public sealed class InputBridge
                     if (toGame && known && inside) pointer.Wheel(at, e.Notches);
                     break;
                 case InputKind.Key:
-                    if (e.Key is DesktopKey.F11 or DesktopKey.F12) hostKey(e.Key);
-                    else if (toGame) engine.Key(e.Key == DesktopKey.Escape ? GameKey.Escape : GameKey.Enter);
+                    hostKey(e.Key);
+                    break;
+                case InputKind.GameKey:
+                    if (toGame) engine.Key(e.Game);
                     break;
             }
         }

@@ -5,14 +5,19 @@ namespace Grayburg.Desktop;
 
 /// <summary>
 /// Hears SDL's own events as they are queued (an event watch), so that nothing between two frames
-/// is lost to polling, and turns the mouse's and the keys the host wants into <see cref="InputEvent"/>s.
+/// is lost to polling, and turns the mouse's and the keys the host wants into <see cref="InputEvent"/>s:
+/// its own F11 and F12, and the game's keys (<see cref="GameKey"/>). A held key repeats only where
+/// a repeat means something (the focus's moves, a list's pages).
 /// The offsets are those of SDL2's event structs (SDL_events.h), which SDL keeps stable.
 /// </summary>
 public sealed class SdlEventWatch : IDisposable
 {
     const uint WindowEvent = 0x200, KeyDownEvent = 0x300, MouseMotionEvent = 0x400, MouseButtonDownEvent = 0x401,
         MouseButtonUpEvent = 0x402, MouseWheelEvent = 0x403;
-    const int KeyF11 = 0x40000044, KeyF12 = 0x40000045, KeyEscape = 27, KeyReturn = 13, KeyKeypadEnter = 0x40000058;
+    const int KeyF11 = 0x40000044, KeyF12 = 0x40000045, KeyEscape = 27, KeyReturn = 13, KeyKeypadEnter = 0x40000058,
+        KeyTab = 9, KeySpace = 32, KeyRight = 0x4000004F, KeyLeft = 0x40000050, KeyDown = 0x40000051, KeyUp = 0x40000052,
+        KeyPageUp = 0x4000004B, KeyPageDown = 0x4000004E, KeyHome = 0x4000004A, KeyEnd = 0x4000004D;
+    const ushort ShiftKeys = 0x0003;
     const uint WheelFlipped = 1;
     const byte WindowShown = 1, WindowExposed = 3, WindowSizeChanged = 6, WindowRestored = 9;
     int uncovered;
@@ -94,21 +99,38 @@ public sealed class SdlEventWatch : IDisposable
             }
             case KeyDownEvent:
             {
-                if (Marshal.ReadByte(e, 13) != 0) return null; // a held key's repeats
-                DesktopKey? key = Marshal.ReadInt32(e, 20) switch
+                var repeat = Marshal.ReadByte(e, 13) != 0;
+                var sym = Marshal.ReadInt32(e, 20);
+                if (sym == KeyF11 || sym == KeyF12)
+                    return repeat ? null : InputEvent.Pressed(sym == KeyF11 ? DesktopKey.F11 : DesktopKey.F12);
+                var shift = ((ushort)Marshal.ReadInt16(e, 24) & ShiftKeys) != 0;
+                GameKey? key = sym switch
                 {
-                    KeyF11 => DesktopKey.F11,
-                    KeyF12 => DesktopKey.F12,
-                    KeyEscape => DesktopKey.Escape,
-                    KeyReturn or KeyKeypadEnter => DesktopKey.Enter,
+                    KeyEscape => GameKey.Escape,
+                    KeyReturn or KeyKeypadEnter => GameKey.Enter,
+                    KeySpace => GameKey.Space,
+                    KeyTab => shift ? GameKey.ShiftTab : GameKey.Tab,
+                    KeyUp => GameKey.Up,
+                    KeyDown => GameKey.Down,
+                    KeyLeft => GameKey.Left,
+                    KeyRight => GameKey.Right,
+                    KeyPageUp => GameKey.PageUp,
+                    KeyPageDown => GameKey.PageDown,
+                    KeyHome => GameKey.Home,
+                    KeyEnd => GameKey.End,
                     _ => null,
                 };
-                return key is DesktopKey k ? InputEvent.Pressed(k) : null;
+                if (key is not GameKey k || (repeat && !Repeats(k))) return null;
+                return InputEvent.Pressed(k);
             }
             default:
                 return null;
         }
     }
+
+    /// <summary>A held move or page key goes on; a held Enter, Space or Esc presses once.</summary>
+    static bool Repeats(GameKey key) => key is GameKey.Tab or GameKey.ShiftTab or GameKey.Up or GameKey.Down
+        or GameKey.Left or GameKey.Right or GameKey.PageUp or GameKey.PageDown;
 
     public void Dispose()
     {

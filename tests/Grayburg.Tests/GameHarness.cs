@@ -29,6 +29,8 @@ public sealed class GameHarness : IDisposable
         foreach (var script in scripts) Dice.Script(script.Stream, script.Dice);
         // The first day's tips would take the hint line that tests read; their own tests switch them on.
         Platform.Settings.Tips = false;
+        // The player's settings outlive a restart (they are the machine's), not a new harness.
+        if (folder == null) Platform.Settings.PrivacyAccepted = "";
         Engine = new Engine(GameBoot.Library, strict: true);
         Engine.Audio.KeepHistory = true;
         Engine.LoadScene(scene);

@@ -1,3 +1,4 @@
+using Grayburg.screens;
 using Grayburg.view;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -9,7 +10,10 @@ namespace Grayburg.Desktop;
 /// nodes kept across scenes; each node before its children, later siblings on top. Rectangles
 /// are snapped to whole target pixels and text is rasterised at its drawn size, so nothing is
 /// blurred by scaling. A scroll viewport clips its subtree; the canvas itself is the outermost
-/// clip, so nothing spills into the letterbox bars. Gathering (<see cref="Gather"/>) and drawing
+/// clip, so nothing spills into the letterbox bars. Over everything, once a key or the pad has
+/// moved it, the focus ring: a 3 px accent outline round the focused node with a 1 px dark line
+/// between, so that it reads on an accent button as on a dark panel, by day and by night; it only
+/// changes the frame when the focus moves. Gathering (<see cref="Gather"/>) and drawing
 /// (<see cref="Submit"/>) are apart, so that a frame whose drawing is unchanged is not drawn
 /// again. Nothing here allocates per frame.
 /// </summary>
@@ -25,6 +29,10 @@ public sealed class Renderer : IDisposable
     CanvasScaler scaler;
     Rectangle clip;
     Node? hovered, pressed;
+    static readonly Rgba RingColour = Palette.Find("accent")!.Value;
+    static readonly Rgba RingEdge = Palette.Find("track")!.Value;
+    /// <summary>The ring's outline and its dark inner line, in canvas pixels.</summary>
+    const float RingWidth = 3, RingEdgeWidth = 1;
 
     public Renderer(GraphicsDevice device, TextRenderer text, Pictures pictures)
     {
@@ -89,13 +97,15 @@ public sealed class Renderer : IDisposable
     {
         list = into;
         scaler = canvas;
-        hovered = engine.Pointer.Hovered;
+        // While the keys lead, a pointer left still over a button does not light it beside the ring.
+        hovered = engine.Focus.RingShown ? null : engine.Pointer.Hovered;
         pressed = engine.Pointer.Pressed;
         var (l, t, r, b) = canvas.CanvasPixels();
         clip = new Rectangle(l, t, r - l, b - t);
         list.Begin(clip);
         if (engine.Root != null) DrawNode(engine.Root, 0, 0, null);
         DrawNode(engine.Persistent, 0, 0, null);
+        DrawRing(engine.Focus);
         hovered = pressed = null;
         list = window;
     }
@@ -178,6 +188,41 @@ public sealed class Renderer : IDisposable
             text.Draw(list, t, Premultiplied(colour), x0, y0, x1 - x0, y1 - y0, scaler.Scale);
             list.EndText();
         }
+    }
+
+    /// <summary>
+    /// The ring round the focused node, kept inside the lists it lies in and the canvas: round a
+    /// row as wide as its list, or a tab at the canvas's edge, it is drawn over the node's own edge.
+    /// </summary>
+    void DrawRing(Focus focus)
+    {
+        if (!focus.RingShown || focus.Current is not { IsDestroyed: false } node || !node.IsShown) return;
+        var box = Focus.CanvasBox(node);
+        var edge = Math.Max(1, Px(RingEdgeWidth * scaler.Scale));
+        // Rounded up: in a small window the outline still stands out from an accent button.
+        var ring = Math.Max(2, (int)MathF.Ceiling(RingWidth * scaler.Scale - 0.01f));
+        var outer = new Rectangle(Px(scaler.ToWindowX(box.X)) - edge - ring, Px(scaler.ToWindowY(box.Y)) - edge - ring, 0, 0);
+        outer.Width = Px(scaler.ToWindowX(box.Right)) + edge + ring - outer.X;
+        outer.Height = Px(scaler.ToWindowY(box.Bottom)) + edge + ring - outer.Y;
+        var within = clip;
+        if (Focus.ClipOf(node) is { } c)
+        {
+            int cx0 = Px(scaler.ToWindowX(c.X)), cy0 = Px(scaler.ToWindowY(c.Y));
+            within = Rectangle.Intersect(within, new Rectangle(cx0, cy0, Px(scaler.ToWindowX(c.Right)) - cx0, Px(scaler.ToWindowY(c.Bottom)) - cy0));
+        }
+        outer = Rectangle.Intersect(outer, within);
+        if (outer.Width <= 2 * (ring + edge) || outer.Height <= 2 * (ring + edge)) return;
+        Outline(outer.Left, outer.Top, outer.Right, outer.Bottom, ring, RingColour);
+        Outline(outer.Left + ring, outer.Top + ring, outer.Right - ring, outer.Bottom - ring, edge, RingEdge);
+    }
+
+    /// <summary>A frame <paramref name="width"/> pixels wide just inside the rect.</summary>
+    void Outline(int x0, int y0, int x1, int y1, int width, Rgba colour)
+    {
+        Fill(x0, y0, x1, y0 + width, colour);
+        Fill(x0, y1 - width, x1, y1, colour);
+        Fill(x0, y0 + width, x0 + width, y1 - width, colour);
+        Fill(x1 - width, y0 + width, x1, y1 - width, colour);
     }
 
     void Fill(int x0, int y0, int x1, int y1, Rgba colour)

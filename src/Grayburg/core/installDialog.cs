@@ -5,9 +5,9 @@ namespace Grayburg.core;
 
 /// <summary>
 /// The settings dialog: the music and effects volumes in steps of a tenth by the ± buttons or to
-/// the percent by dragging their sliders, the fullscreen switch, the first day's tips,
-/// and the way back to wherever the survivor is. The values live in the player's settings, which
-/// the host keeps between runs; the dialog only shows them.
+/// the percent by dragging their sliders, the fullscreen switch, the first day's tips, the input
+/// in use, and the way back to wherever the survivor is (on the menu, to the menu). The values
+/// live in the player's settings, which the host keeps between runs; the dialog only shows them.
 /// </summary>
 public sealed class installDialog : Component
 {
@@ -16,6 +16,7 @@ public sealed class installDialog : Component
     // What the dialog shows, so that a change made elsewhere (F11) is picked up without redrawing every frame.
     int shownMusic = -1, shownEffects = -1;
     bool? shownFullscreen, shownTips;
+    InputMethod? shownInput;
 
     static IDesktopSettings Settings => Platform.Settings;
 
@@ -53,7 +54,7 @@ public sealed class installDialog : Component
     void SetEffects(int delta)
     {
         Settings.EffectsVolume = Next(Settings.EffectsVolume, delta);
-        SceneRoot.Find(MainPaths.Sound.ClickTrue).Play();
+        node.Find(SettingsPaths.Cue).Play();
     }
 
     public void fullscreen() => Settings.Fullscreen = !Settings.Fullscreen;
@@ -64,9 +65,21 @@ public sealed class installDialog : Component
 
     public void close()
     {
+        if (SceneRoot.Get<menuChoices>() is { } menu)
+        {
+            menu.closeSettings();
+            return;
+        }
         Tabs.Close(this, MainPaths.Tab.Settings);
         pauseMenu.SettingsClosed(SceneRoot);
     }
+
+    public static string InputLine(InputMethod method) => "输入：" + method switch
+    {
+        InputMethod.Keyboard => "键盘",
+        InputMethod.Gamepad => "手柄",
+        _ => "鼠标",
+    };
 
     void Refresh()
     {
@@ -85,6 +98,12 @@ public sealed class installDialog : Component
         {
             shownTips = tips;
             node.Find(SettingsPaths.TipsLabel).SetText(tips ? "开" : "关");
+        }
+        var input = Engine.RequireCurrent().Focus.Method;
+        if (input != shownInput)
+        {
+            shownInput = input;
+            node.Find(SettingsPaths.Input).SetText(InputLine(input));
         }
     }
 

@@ -14,6 +14,13 @@ public static class MenuPaths
     /// <summary>The best runs, and the menu's button that opens them.</summary>
     public const string Records = "recordsDialog";
     public const string RecordsButton = "records";
+    /// <summary>The settings dialog's veil on the menu; the dialog itself lies under it as on the main screen.</summary>
+    public const string SettingsVeil = "dialog";
+    public const string SettingsDialog = SettingsVeil + "/installDialog";
+    public const string QuitDialog = "quitDialog";
+    public const string QuitText = QuitDialog + "/panel/body";
+    public const string Policy = "policy";
+    public const string PolicyText = Policy + "/body";
 
     /// <summary>Page n (1 to 5) of the opening story.</summary>
     public static string StoryPage(int n) => StoryPages + "/section_" + n;

@@ -78,6 +78,10 @@ public static class SettingsPaths
     public const string Tips = "game/tips";
     public const string TipsLabel = Tips + "/label";
     public const string Version = "version";
+    /// <summary>Which input is in use: "输入：键盘".</summary>
+    public const string Input = "controls/input";
+    /// <summary>The effects' click, heard at the new level.</summary>
+    public const string Cue = "cue";
 }
 
 /// <summary>A volume row of the settings: the track with its slider and knob, the value, the two steps.</summary>

@@ -9,22 +9,24 @@ namespace Grayburg.view;
 /// </summary>
 internal sealed class DefinitionCheck(ScreenLibrary library, string file, NodeDef root)
 {
-    public void Run() => Visit(root, root.Name, []);
+    public void Run() => Visit(root, root.Name, [], []);
 
-    void Visit(NodeDef node, string path, List<ComponentDef> above)
+    void Visit(NodeDef node, string path, List<ComponentDef> above, List<NodeDef> parents)
     {
         if (string.IsNullOrEmpty(node.Name)) Fail(path, "a node has no name");
         if (node.Rect is { Length: not 4 }) Fail(path, "rect must be [x, y, width, height]");
         var mine = node.Components ?? [];
         foreach (var c in mine) CheckComponent(c, path);
         if (node.Button is { OnClick.Length: > 0 } b) CheckBinding(b.OnClick, path, [.. mine, .. above]);
+        foreach (var neighbour in node.Focus?.Neighbours() ?? [])
+            if (FindNeighbour(parents, neighbour) == null) Fail(path, $"focus names no node \"{neighbour}\" beside it");
 
         var seen = new HashSet<string>();
         foreach (var child in node.Children ?? [])
         {
             var childPath = path + "/" + child.Name;
             if (!seen.Add(child.Name)) Fail(childPath, $"two siblings are named \"{child.Name}\"");
-            Visit(child, childPath, [.. mine, .. above]);
+            Visit(child, childPath, [.. mine, .. above], [.. parents, node]);
         }
     }
 
@@ -62,6 +64,21 @@ internal sealed class DefinitionCheck(ScreenLibrary library, string file, NodeDe
     {
         var node = root;
         foreach (var part in relative.Split('/'))
+        {
+            node = node.Children?.FirstOrDefault(c => c.Name == part);
+            if (node == null) return null;
+        }
+        return node;
+    }
+
+    /// <summary>A neighbour's path from the node's parent, "../" climbing one level a step.</summary>
+    static NodeDef? FindNeighbour(List<NodeDef> parents, string path)
+    {
+        var level = parents.Count - 1;
+        while (path.StartsWith("../", StringComparison.Ordinal)) { level--; path = path[3..]; }
+        if (level < 0) return null;
+        var node = parents[level];
+        foreach (var part in path.Split('/'))
         {
             node = node.Children?.FirstOrDefault(c => c.Name == part);
             if (node == null) return null;

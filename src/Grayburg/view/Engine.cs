@@ -26,6 +26,7 @@ public sealed class Engine
     readonly FaultLog faults = new();
     readonly HashSet<string> reportedMissingNodes = new();
     readonly Action<TimerEntry> runTimer;
+    readonly Action keepFocus;
     int? pendingScene;
     bool inFrame;
     /// <summary>The components of the scene being loaded, until they have all been told it is ready.</summary>
@@ -36,6 +37,8 @@ public sealed class Engine
     public Clock Clock { get; } = new();
     public Audio Audio { get; } = new();
     public Pointer Pointer { get; }
+    /// <summary>The keys' and the pad's focus.</summary>
+    public Focus Focus { get; }
     public Node? Root { get; private set; }
     public int Scene { get; private set; } = -1;
     /// <summary>Nodes that survive scene loads (the music carrier).</summary>
@@ -51,7 +54,9 @@ public sealed class Engine
         this.screens = screens;
         Strict = strict;
         Pointer = new Pointer(this);
+        Focus = new Focus(this);
         runTimer = RunTimer;
+        keepFocus = Focus.Upkeep;
         if (Rehearsal.Current is { } rehearsal) rehearsal.Engine = this;
         else game = this;
     }
@@ -83,6 +88,7 @@ public sealed class Engine
         keys.Clear();
         Paused = false; // a scene starts in play
         Pointer.Reset();
+        Focus.Reset();
         var scene = new List<Component>();
         sceneBeingBuilt = scene;
         try
@@ -179,11 +185,14 @@ public sealed class Engine
     /// <summary>Queues a press of a button; it runs at the start of the next frame if still shown and pressable.</summary>
     public void Click(Node button) => clicks.Enqueue(button);
 
-    /// <summary>Queues a key the game answers (at the start of the next frame, in the order pressed).</summary>
+    /// <summary>Queues a key or a pad button (at the start of the next frame, in the order pressed).</summary>
     public void Key(GameKey key) => keys.Enqueue(key);
 
-    /// <summary>Where the game answers the keys: set by the game, given each key in its frame.</summary>
-    public Action<Engine, GameKey>? KeyHandler { get; set; }
+    /// <summary>
+    /// Where the game answers the actions the focus leaves to it (back, pause, the tabs): set by
+    /// the game, given each in its frame.
+    /// </summary>
+    public Action<Engine, UiAction>? KeyHandler { get; set; }
 
     /// <summary>
     /// While set, play time stands still: no timer runs and the clock does not move, but clicks,
@@ -193,7 +202,7 @@ public sealed class Engine
 
     public void Quit() => QuitRequested = true;
 
-    /// <summary>One frame of <paramref name="seconds"/>.</summary>
+    /// <summary>One frame of <paramref name="seconds"/>; the focus follows what it changed.</summary>
     public void Frame(double seconds = FrameTime)
     {
         inFrame = true;
@@ -213,6 +222,7 @@ public sealed class Engine
         }
         Frames++;
         LoadPendingScenes();
+        Run(keepFocus, this, "focus");
     }
 
     /// <summary>Steps whole frames of 1/60 s for the given span of play.</summary>
@@ -238,7 +248,10 @@ public sealed class Engine
         while (keys.Count > 0)
         {
             var key = keys.Dequeue();
-            if (KeyHandler is { } handler) Run(() => handler(this, key), this, "key " + key);
+            var (action, by) = InputMap.Of(key);
+            Focus.Used(by);
+            if (InputMap.MovesFocus(action)) Run(() => Focus.Act(action), this, "key " + key);
+            else if (KeyHandler is { } handler) Run(() => handler(this, action), this, "key " + key);
         }
     }
 

@@ -27,6 +27,7 @@ public sealed class Node
     public ScrollPart? Scroll;
     public LayoutPart? Layout;
     public SoundPart? Sound;
+    public FocusPart? Focus;
 
     public Node(string name) => Name = name;
 

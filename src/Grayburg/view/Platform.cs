@@ -22,6 +22,8 @@ public interface IDesktopSettings
     bool Fullscreen { get; set; }
     /// <summary>Whether a new game's first day shows its tips.</summary>
     bool Tips { get; set; }
+    /// <summary>The version (a hash of the text) of the privacy notice last accepted; empty if none was.</summary>
+    string PrivacyAccepted { get; set; }
 }
 
 /// <summary>Settings that live only as long as the process: headless runs and tests.</summary>
@@ -33,6 +35,7 @@ public sealed class MemorySettings : IDesktopSettings
     public float EffectsVolume { get => effects; set => effects = Volume(value); }
     public bool Fullscreen { get; set; }
     public bool Tips { get; set; } = true;
+    public string PrivacyAccepted { get; set; } = "";
 
     static float Volume(float v) => float.IsFinite(v) ? Math.Clamp(v, 0, 1) : 0;
 }

@@ -35,6 +35,8 @@ public sealed class Pointer
 
     public void Move(Vec2 at)
     {
+        // The host moves the pointer to where it is every frame: only a real move is the mouse's use.
+        if (at != Position) engine.Focus.MouseUsed();
         Position = at;
         Hovered = ButtonAt(at);
         if (!IsDown) return;
@@ -50,6 +52,7 @@ public sealed class Pointer
 
     public void Down(Vec2 at)
     {
+        engine.Focus.MouseUsed();
         Position = downAt = last = at;
         IsDown = true;
         dragging = false;
@@ -68,7 +71,11 @@ public sealed class Pointer
     {
         Move(at);
         var target = ButtonAt(at);
-        if (IsDown && !dragging && pressed != null && target == pressed) engine.Click(pressed);
+        if (IsDown && !dragging && pressed != null && target == pressed)
+        {
+            engine.Click(pressed);
+            engine.Focus.Follow(pressed);
+        }
         IsDown = dragging = false;
         pressed = dragViewport = heldSlider = null;
     }
@@ -84,6 +91,7 @@ public sealed class Pointer
 
     public void Wheel(Vec2 at, float notches)
     {
+        engine.Focus.MouseUsed();
         var viewport = ViewportAt(at);
         if (viewport != null) ScrollBy(viewport, -notches * WheelStep);
     }

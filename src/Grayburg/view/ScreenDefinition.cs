@@ -17,6 +17,7 @@ public sealed class NodeDef
     public bool Scroll { get; set; }
     public LayoutDef? Layout { get; set; }
     public SoundDef? Sound { get; set; }
+    public FocusDef? Focus { get; set; }
     public List<ComponentDef>? Components { get; set; }
     public List<NodeDef>? Children { get; set; }
 }
@@ -75,6 +76,19 @@ public sealed class SoundDef
     public string Clip { get; set; } = "";
     public bool Loop { get; set; }
     public bool Music { get; set; }
+}
+
+/// <summary>The node and the focus: the one it starts on, one it skips, neighbours by path from the node's parent.</summary>
+public sealed class FocusDef
+{
+    public bool First { get; set; }
+    public bool Skip { get; set; }
+    public string? Up { get; set; }
+    public string? Down { get; set; }
+    public string? Left { get; set; }
+    public string? Right { get; set; }
+
+    public IEnumerable<string> Neighbours() => new[] { Up, Down, Left, Right }.OfType<string>();
 }
 
 public sealed class ComponentDef

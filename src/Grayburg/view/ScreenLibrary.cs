@@ -235,6 +235,8 @@ public sealed class ScreenLibrary
             node.Layout = new LayoutPart { Spacing = l.Spacing, Padding = l.Padding };
             engine.RegisterLayout(node);
         }
+        if (d.Focus is { } f)
+            node.Focus = new FocusPart { First = f.First, Skip = f.Skip, Up = f.Up, Down = f.Down, Left = f.Left, Right = f.Right };
         if (d.Sound is { } snd) node.Sound = new SoundPart { Clip = snd.Clip, Loop = snd.Loop, Music = snd.Music };
 
         parent?.AddChild(node);

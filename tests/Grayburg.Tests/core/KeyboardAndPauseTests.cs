@@ -47,16 +47,19 @@ public class KeyboardAndPauseTests
     }
 
     [Fact]
-    public void Enter_presses_the_default_button_and_keys_do_nothing_where_nothing_answers()
+    public void Enter_presses_the_button_a_dialog_starts_on_and_the_game_over_is_never_escaped()
     {
         using var h = GameHarness.MainScreen(DiceScript.ClearSky());
         h.Node(TownPaths.SupplyDialog).Show();
         Key(h, GameKey.Enter);
         Assert.False(h.Node(TownPaths.SupplyDialog).IsShown);
-        Key(h, GameKey.Enter); // nothing open: Enter does nothing
-        Assert.False(h.Node(MainPaths.Pause).IsShown);
 
-        h.Node(MainPaths.GameOver).Show(); // the game over is never escaped
+        Key(h, GameKey.Escape);
+        Key(h, GameKey.Enter); // the pause menu's 继续
+        Assert.False(h.Node(MainPaths.Pause).IsShown);
+        Assert.False(h.Engine.Paused);
+
+        h.Node(MainPaths.GameOver).Show();
         Key(h, GameKey.Escape);
         Assert.True(h.Node(MainPaths.GameOver).IsShown);
         Assert.False(h.Node(MainPaths.Pause).IsShown);

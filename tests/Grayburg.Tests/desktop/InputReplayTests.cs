@@ -77,19 +77,28 @@ public class InputReplayTests
     [Fact]
     public void Keys_and_the_right_button_reach_the_game_in_order_and_F11_the_host()
     {
-        Frame([InputEvent.Pressed(DesktopKey.Enter), .. Click(Bar + 50, 50), .. Click(Bar + 250, 50, InputEvent.RightButton),
-            InputEvent.Pressed(DesktopKey.F11), InputEvent.Pressed(DesktopKey.Escape)]);
-        // The keys in the order pressed (where they fall against the frame's clicks is the engine's
-        // to say); the right click itself presses nothing.
-        Assert.Equal(["key Enter", "key Escape", "key Escape"], probeComponent.Calls.Where(c => c.StartsWith("key ")));
+        Frame([InputEvent.Pressed(GameKey.Escape), .. Click(Bar + 50, 50), .. Click(Bar + 250, 50, InputEvent.RightButton),
+            InputEvent.Pressed(DesktopKey.F11), InputEvent.Pressed(GameKey.PadB)]);
+        // Each a back, in the order pressed (where they fall against the frame's clicks is the
+        // engine's to say); the right click itself presses nothing, and it is the mouse's use.
+        Assert.Equal(["key Back", "key Back", "key Back"], probeComponent.Calls.Where(c => c.StartsWith("key ")));
         Assert.Single(probeComponent.Calls, "tick0");
         Assert.Equal(["F11"], hostKeys);
+        Assert.Equal(InputMethod.Gamepad, engine.Focus.Method);
+
+        // Enter goes to the focus, which starts on the first button and presses it.
+        probeComponent.Calls.Clear();
+        Frame(InputEvent.Pressed(GameKey.Tab), InputEvent.Pressed(GameKey.Enter));
+        Assert.Equal(["tick0"], probeComponent.Calls);
+        Assert.Equal(InputMethod.Keyboard, engine.Focus.Method);
+        Frame(InputEvent.Move(Bar + 60, 60));
+        Assert.False(engine.Focus.RingShown);
     }
 
     [Fact]
     public void While_paused_only_the_hosts_keys_act_and_the_mouse_is_followed()
     {
-        Frame(false, [.. Click(Bar + 50, 50), InputEvent.Pressed(DesktopKey.Escape), InputEvent.Pressed(DesktopKey.F12)]);
+        Frame(false, [.. Click(Bar + 50, 50), InputEvent.Pressed(GameKey.Escape), InputEvent.Pressed(DesktopKey.F12)]);
         Assert.Empty(probeComponent.Calls);
         Assert.Equal(["F12"], hostKeys);
 

@@ -29,11 +29,18 @@ public sealed class PlayerSettingsTests : IDisposable
         store.MusicVolume = 0.3f;
         store.EffectsVolume = 1.7f; // clamped
         store.Fullscreen = true;
+        store.PrivacyAccepted = "0123456789ABCDEF";
 
         Assert.Equal((0.3f, 1f, true), (music, effects, fullscreen));
         var next = DesktopSettingsFile.Load(File, log.Add);
         Assert.Equal((0.3f, 1f, true, 600, 1000), (next.MusicVolume, next.EffectsVolume, next.Fullscreen, next.WindowWidth, next.WindowHeight));
+        Assert.Equal("0123456789ABCDEF", next.PrivacyAccepted);
         Assert.Empty(log);
+
+        // A notice never accepted, or a value of the wrong kind, is no acceptance.
+        Assert.Equal("", new DesktopSettings().PrivacyAccepted);
+        Assert.Equal("", DesktopSettings.Parse("""{"privacyAccepted": 5}""", out var problem).PrivacyAccepted);
+        Assert.Contains("privacyAccepted", problem);
     }
 
     [Theory]

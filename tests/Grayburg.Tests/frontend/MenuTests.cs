@@ -214,15 +214,24 @@ public class MenuTests
         }
     }
 
-    [Theory]
-    [InlineData("policy/accept", false, false)]
-    [InlineData("policy/refuse", true, true)]
-    public void Accepting_the_notice_hides_it_and_refusing_quits(string press, bool shown, bool quits)
+    [Fact]
+    public void Accepting_the_notice_hides_it_and_refusing_asks_once_before_quitting()
     {
+        using var accepted = Menu();
+        accepted.Press("policy/accept");
+        Assert.False(accepted.Node("policy").ShownSelf);
+
         using var h = Menu();
-        h.Press(press);
-        Assert.Equal(shown, h.Node("policy").ShownSelf);
-        Assert.Equal(quits, h.Engine.QuitRequested);
+        h.Press("policy/refuse");
+        Assert.True(h.Node(MenuPaths.QuitDialog).IsShown);
+        Assert.Equal(quitConfirm.RefusalQuestion, h.Text(MenuPaths.QuitText));
+        Assert.False(h.Engine.QuitRequested);
+        h.Press(MenuPaths.QuitDialog + "/panel/cancel"); // back to the notice
+        Assert.True(h.Node("policy").IsShown);
+        Assert.False(h.Node(MenuPaths.QuitDialog).IsShown);
+        h.Press("policy/refuse");
+        h.Press(MenuPaths.QuitDialog + "/panel/quit");
+        Assert.True(h.Engine.QuitRequested);
     }
 
     [Fact]

@@ -1,8 +1,15 @@
+using System.Security.Cryptography;
+using System.Text;
+using Grayburg.screens;
 using Grayburg.view;
 
 namespace Grayburg.core;
 
-/// <summary>The privacy notice on the menu: read the policy, accept, or refuse and leave.</summary>
+/// <summary>
+/// The privacy notice on the menu: read the policy, accept, or refuse (asked once more) and leave.
+/// An accepted notice is remembered in the settings by its text, so that it shows again only when
+/// the text changes.
+/// </summary>
 public sealed class policy : Component
 {
     /// <summary>Opens the privacy policy in the system browser; only an absolute https address is opened.</summary>
@@ -19,18 +26,24 @@ public sealed class policy : Component
 
     public const string NoBrowserHint = "无法打开浏览器，请访问 ";
 
-    /// <summary>The notice shows on the first menu of a run, not again after a game in the same run.</summary>
+    /// <summary>Hidden once accepted in this run, or in an earlier one while its text has stayed the same.</summary>
     public override void Awake()
     {
-        if (GameState.Current.policyAccepted) node.Hide();
+        if (GameState.Current.policyAccepted || Platform.Settings.PrivacyAccepted == NoticeVersion) node.Hide();
     }
 
-    /// <summary>Accepting hides the notice for the rest of the run (it is not remembered between runs).</summary>
+    /// <summary>What the settings keep of an accepted notice: a hash of its text.</summary>
+    string NoticeVersion => Version(SceneRoot.Find(MenuPaths.PolicyText).GetText());
+
+    public static string Version(string notice) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(notice)))[..16];
+
     public void clickTrue()
     {
         GameState.Current.policyAccepted = true;
+        Platform.Settings.PrivacyAccepted = NoticeVersion;
         node.Hide();
     }
 
-    public void clickFalse() => Platform.Quit();
+    /// <summary>不同意: the menu asks whether to quit; 取消 comes back to the notice.</summary>
+    public void clickFalse() => SceneRoot.Find(MenuPaths.QuitDialog).GetRequired<quitConfirm>().askRefusal();
 }

@@ -4,8 +4,8 @@ using Grayburg.view;
 namespace Grayburg.core;
 
 /// <summary>
-/// The way into a new game, on the menu: a fade to black, the five pages of the opening story,
-/// then the talent choice. It remembers whether the main screen continues a save.
+/// The way into a new game, on the menu: a fade to black, the five pages of the opening story
+/// (or 跳过), then the talent choice. It remembers whether the main screen continues a save.
 /// </summary>
 public sealed class startPlay : Component
 {
@@ -47,10 +47,15 @@ public sealed class startPlay : Component
     public void next4() => Turn(4);
 
     /// <summary>The last page: on to the talent choice.</summary>
-    public void next5()
+    public void next5() => ToTalents();
+
+    /// <summary>跳过 (and Esc): the talent choice, from any page, as the last page goes there.</summary>
+    public void skip() => ToTalents();
+
+    void ToTalents()
     {
         SceneRoot.Find(MenuPaths.Background).Play();
-        Section(5).Hide();
+        for (int page = 1; page <= 5; page++) Section(page).Hide();
         isContinue = false;
         Engine.RequireCurrent().LoadScene(GameScreens.TalentChoice);
     }
