@@ -9,9 +9,10 @@ namespace Grayburg.Desktop;
 /// (on the black bars) is ignored, and a press that began inside is always released, wherever the
 /// mouse is then, so no button stays held. A right click backs out, as Escape does; the game's
 /// keys (the focus's moves, Enter, Esc, ...) go to the game, F11 and F12 to the host. A real move,
-/// press or turn of the mouse is the mouse's use (the focus ring hides). The click that gives the window its focus back
-/// is a click: a left press made while paused is held, and handed to the game when play goes on
-/// before its release (a window manager's focus event may come after the press it answers).
+/// press or turn of the mouse is the mouse's use (the focus ring hides). The click that gives the
+/// window its focus back is a click: a left press made while paused is held, and handed to the
+/// game when play goes on before its release (a window manager's focus event may come after the
+/// press it answers).
 /// </summary>
 public sealed class InputBridge
 {

@@ -19,7 +19,7 @@ public sealed class keys : Component
         switch (action)
         {
             case UiAction.Back: Back(); break;
-            case UiAction.Pause: Pause(); break;
+            case UiAction.Pause: PauseMenu?.toggle(); break;
             case UiAction.TabNext: NextTab(1); break;
             case UiAction.TabPrevious: NextTab(-1); break;
         }
@@ -36,12 +36,6 @@ public sealed class keys : Component
         else if (SceneRoot.TryFind(MenuPaths.QuitDialog)?.Get<quitConfirm>() is { } quit) quit.ask();
     }
 
-    void Pause()
-    {
-        if (PauseMenu is not { } pause) return;
-        if (pause.node.ShownSelf) pause.resume();
-        else pause.open();
-    }
 
     pauseMenu? PauseMenu => SceneRoot.TryFind(MainPaths.Pause)?.Get<pauseMenu>();
 

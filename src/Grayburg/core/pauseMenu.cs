@@ -22,6 +22,13 @@ public sealed class pauseMenu : Component
         Engine.RequireCurrent().Paused = true;
     }
 
+    /// <summary>The pad's Start: the menu opens, or play goes on; with its settings open it waits for them to close.</summary>
+    public void toggle()
+    {
+        if (node.ShownSelf) resume();
+        else if (!inSettings) open();
+    }
+
     /// <summary>继续.</summary>
     public void resume()
     {

@@ -32,7 +32,12 @@ public class GamepadTests
         Press(h, PadDown, PadA); // 设置, play still paused
         Assert.True(h.Node(MainPaths.Tab.SettingsDialog).IsShown);
         Assert.Equal(installDialog.InputLine(InputMethod.Gamepad), h.Text(MainPaths.Tab.SettingsDialog + "/" + SettingsPaths.Input));
-        Press(h, PadB, PadStart);
+        Press(h, PadStart); // the settings first
+        Assert.False(h.Node(MainPaths.Pause).IsShown);
+        Press(h, PadB);
+        Assert.True(h.Node(MainPaths.Pause).IsShown);
+        Assert.True(h.Engine.Paused);
+        Press(h, PadStart);
         Assert.False(h.Node(MainPaths.Pause).IsShown);
         Assert.False(h.Engine.Paused);
     }
