@@ -58,5 +58,5 @@ shot town 2 6 --press scene/home/door@0.5 --press "scene/map/Scroll View/Viewpor
 shot point 2 9.5 --press scene/home/door@0.5 --press "scene/map/Scroll View/Viewport/Content/chengshi/go@1" \
   --press "scene/outDoors/Scroll View/Viewport/Content/probeRow/go@6"
 shot forest 2 10 --clock-rate 5 --press scene/home/door@0.5 --press "scene/map/Scroll View/Viewport/Content/wood/go@1"
-shot story 0 3.5 --press policy/accept@0.3 --press play@0.6
+shot story 0 3.5 --press policy/accept@0.3 --press play@0.6 --press seedDialog/start@0.7
 rm -rf "$data"

@@ -150,6 +150,7 @@ def out(name, box): print(f"{name}={','.join(str(v) for v in box)}")
 menu, main = load("menu.json"), load("main.json")
 out("ACCEPT", by_path(menu, "policy/accept"))
 out("PLAY", by_path(menu, "play"))
+out("SEED_START", by_path(menu, "seedDialog/start"))
 out("CONTINUE", by_path(menu, "continueGame"))
 for n in range(1, 6): out(f"STORY{n}", by_path(menu, f"story/panel/section_{n}/next"))
 card = find(load("talent.json"), "消防员")
@@ -323,12 +324,15 @@ saved() { # saved: the seven save files are in the save folder, each one JSON li
   done
 }
 
-# 5. The menu: accept the notice, start a new game, read the five story pages (the fade takes 2 s).
+# 5. The menu: accept the notice, start a new game (the seed dialog's 开始, the seed left random),
+# read the five story pages (the fade takes 2 s).
 shot 1-menu.png
 not_blank 1-menu.png
 press accept "$ACCEPT"
 wait_for 0.5
 press "new game" "$PLAY"
+wait_for 0.5
+press "start, the seed random" "$SEED_START"
 wait_for 3
 shot 2-story.png
 not_blank 2-story.png

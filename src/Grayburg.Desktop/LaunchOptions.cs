@@ -33,6 +33,8 @@ public sealed class LaunchOptions
     public int? Hour { get; private set; }
     /// <summary>--weather 晴|雨: the weather on the main screen, whatever the day's roll (screenshots of the rain).</summary>
     public string? Weather { get; private set; }
+    /// <summary>--seed N: the seed of the next new game (1 to 999999999), offered in the new game's field.</summary>
+    public int? Seed { get; private set; }
     /// <summary>Buttons to press by path at a time of play (for screenshots of dialogs).</summary>
     public List<(string Path, double At)> Presses { get; } = new();
     /// <summary>--scroll PATH=OFFSET@SECONDS: a scroll view's viewport scrolled to an offset at a time of play.</summary>
@@ -93,6 +95,10 @@ public sealed class LaunchOptions
                 case "--weather":
                     if (value is "晴" or "雨") { o.Weather = value; i++; }
                     else { o.Problems.Add($"--weather needs 晴 or 雨, not \"{value}\""); i += skipBad; }
+                    break;
+                case "--seed":
+                    if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var runSeed) && runSeed is >= 1 and <= Grayburg.core.runRecord.LastSeed) { o.Seed = runSeed; i++; }
+                    else { o.Problems.Add($"--seed needs a whole number from 1 to {Grayburg.core.runRecord.LastSeed}, not \"{value}\""); i += skipBad; }
                     break;
                 case "--fight":
                     o.Fight = true;

@@ -16,6 +16,7 @@ namespace Grayburg.Desktop;
 ///   --scroll PATH=OFFSET@SECONDS          scroll the scroll view's viewport at that path to an offset after that much play (repeatable)
 ///   --soak SEED [--soak-seconds N]        random presses for N s of wall time, frame times and memory as JSON (docs/reliability.md)
 ///   --clock-rate N                        play time runs N times as fast as the wall clock
+///   --seed N                              the next new game's seed (offered in its field; a game entered straight with --scene 2 uses it)
 /// </summary>
 public static class Program
 {
@@ -39,6 +40,7 @@ public static class Program
 
         var options = LaunchOptions.Parse(args);
         foreach (var problem in options.Problems) Log.Line($"命令行: {problem}");
+        Grayburg.core.GameState.CommandLineSeed = options.Seed;
         if (folderLock.HeldElsewhere)
         {
             Log.Line("另一个灰堡正在使用这个存档目录");

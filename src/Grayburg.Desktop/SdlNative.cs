@@ -24,6 +24,10 @@ internal static class SdlNative
     /// <summary>Runs the static constructor (the resolver) before any import is called.</summary>
     public static void Init() { }
 
+    /// <summary>Puts UTF-8 text on the clipboard; 0 when it worked.</summary>
+    [DllImport(Library, EntryPoint = "SDL_SetClipboardText")]
+    public static extern int SetClipboardText([MarshalAs(UnmanagedType.LPUTF8Str)] string text);
+
     [DllImport(Library, EntryPoint = "SDL_GetWindowFlags")]
     public static extern uint GetWindowFlags(IntPtr window);
 

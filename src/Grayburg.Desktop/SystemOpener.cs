@@ -3,9 +3,24 @@ using Grayburg.view;
 
 namespace Grayburg.Desktop;
 
-/// <summary>Opens web pages with the system's opener; a failure is logged, never thrown.</summary>
+/// <summary>Opens web pages with the system's opener, and copies to SDL's clipboard; a failure is logged, never thrown.</summary>
 public sealed class SystemOpener : IPlatformHost
 {
+    public bool CopyText(string text)
+    {
+        try
+        {
+            SdlNative.Init();
+            if (SdlNative.SetClipboardText(text) == 0) return true;
+            Log.Line("无法写入剪贴板");
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Log.Line($"无法写入剪贴板: {e.Message}");
+        }
+        return false;
+    }
+
     public bool OpenUri(Uri address)
     {
         try

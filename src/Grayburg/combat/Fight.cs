@@ -235,6 +235,7 @@ public sealed class Fight
     /// </summary>
     void Died()
     {
+        RunStats.Fell(foe.GuaiwuName, Rules.IsBoss, Whereabouts.Named(state.inHome, root));
         if (Rules.DeathClearsForest) GameState.Current.activeEnable = false;
         End();
         if (Rules.DeathClearsMedicine) ClearMedicine();
@@ -243,6 +244,7 @@ public sealed class Fight
     void Won()
     {
         End();
+        RunStats.Won(foe.GuaiwuName, Rules.IsBoss);
         root.Find(P.RunAway).Show(); // a boss hid it for its fight only
         var loot = "掉落物: ";
         var listed = 0;
@@ -289,7 +291,7 @@ public sealed class Fight
             goodsList.Remove(item);
             medicine.Destroy();
         }
-        foreach (var block in item.goodsItemDetails) ItemUse.FightMedicine.Apply(block);
+        ItemUse.FightMedicine.Dose(item.goodsItemDetails);
         Log("你使用了一个" + name + "身体的状态开始有所好转。", LogLinesAfterMedicine);
     }
 

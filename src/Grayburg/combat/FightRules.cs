@@ -33,6 +33,8 @@ public sealed record FightRules
     public string? StartHint { get; init; }
     /// <summary>What follows a victory, after the loot.</summary>
     public Action? Won { get; init; }
+    /// <summary>The foe is a boss: the run counts it among the bosses beaten, or as the boss that killed.</summary>
+    public bool IsBoss { get; init; }
 
     public const string NoMeat = "这只动物身上并没有什么可食用的部位。";
     public const string NoSpoils = "这具尸体没有任何战利品。";
@@ -44,6 +46,6 @@ public sealed record FightRules
     public static readonly FightRules Boss = new()
     {
         CanFlee = false, RollDrops = false, EquipmentAsUnit = false, NoLoot = null, VeteranGain = 1,
-        FullLifeHint = false, DeathClearsForest = false, DeathClearsMedicine = false,
+        FullLifeHint = false, DeathClearsForest = false, DeathClearsMedicine = false, IsBoss = true,
     };
 }

@@ -36,7 +36,7 @@ public sealed class guaiwu : Component
         state.inHome = Whereabouts.Nest;
         root.Find(MainPaths.Sound.MapBgm).Stop();
         root.Find(WildsPaths.Sound.Travel).Play();
-        Outing.Pay(hunger: 15, water: 8, hours: 5);
+        Outing.SetOut(Outing.Nest, hunger: 15, water: 8, hours: 5);
         root.Find(WildsPaths.NestTrip).Show();
         trip.Start();
     }

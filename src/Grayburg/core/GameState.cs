@@ -60,6 +60,10 @@ public sealed class GameState
     public AlwaysPlay? musicCarrier;
     /// <summary>The difficulty the talent screen has chosen for the next new game.</summary>
     public string chosenDifficulty = runRecord.Original;
+    /// <summary>The seed given on the command line (--seed): the new game's field offers it.</summary>
+    public static int? CommandLineSeed { get; set; }
+    /// <summary>The seed of the next new game (the menu's field, or the command line's); drawn there when none was chosen.</summary>
+    public int? chosenSeed = CommandLineSeed;
     /// <summary>Whether the privacy notice was accepted in this run; the next run asks again.</summary>
     public bool policyAccepted;
     /// <summary>The files an interrupted save could not update on recovery, until a load tells the player.</summary>
@@ -160,10 +164,29 @@ public sealed class GameState
         RenewRecipes();
         goodsTempDetails = FreshBonuses();
         divertorEnums = FreshCollectors();
-        runRecords = [new runRecord { Difficulty = chosenDifficulty }];
+        // Drawn once for the menu's new game, so that the main screen it leads to plays the same world.
+        var seed = chosenSeed ??= DrawSeed();
+        runRecords = [new runRecord { Difficulty = chosenDifficulty, Seed = seed, Partial = false }];
         RenewPlay();
         unfinishedSave = new(); // the new game's first save replaces the whole set
         firstOfGame = true;
+        SeedTheWorld();
+    }
+
+    /// <summary>A seed for a run that has none: from the stream of seeds, which no run's seed touches.</summary>
+    static int DrawSeed() => Dice.Range(DiceStream.Seeds, 1, runRecord.LastSeed + 1);
+
+    /// <summary>
+    /// The dice start again from the run's seed and the game's hour: a new game from its seed, a
+    /// continued one from its seed and the time it was saved at, so that the same seed and the same
+    /// choices at the same game times give the same world. A run saved without a seed is given one.
+    /// </summary>
+    void SeedTheWorld()
+    {
+        var run = runRecords[0];
+        if (run.Seed == 0) run.Seed = DrawSeed();
+        var clock = roleInfoDetails.Count > 0 ? roleInfoDetails[0] : new roleInfoDetail();
+        Dice.Seed(run.Seed, clock.Day * 24 + clock.Time);
     }
 
     /// <summary>
@@ -174,6 +197,7 @@ public sealed class GameState
     {
         RenewPlay();
         save.loadData();
+        SeedTheWorld();
     }
 
     /// <summary>What no save carries: a new game and a continue start it alike.</summary>

@@ -16,4 +16,19 @@ public static class Whereabouts
     public const int Forest = 4;
     /// <summary>At the neighbour's home.</summary>
     public const int Neighbour = 5;
+
+    /// <summary>
+    /// Where that is, as the run's summary says it: in town the place whose point is open (the
+    /// point's header names it), else the town itself.
+    /// </summary>
+    public static string Named(int whereabouts, Grayburg.view.Node root) => whereabouts switch
+    {
+        House => "安全屋",
+        Map => "城镇地图",
+        Town => Grayburg.exploration.Finds.Here(root)?.ProbeItemName ?? Grayburg.exploration.Outing.Town,
+        Nest => Grayburg.exploration.Outing.Nest,
+        Forest => Grayburg.exploration.Outing.Forest,
+        Neighbour => Grayburg.exploration.Outing.Neighbour,
+        _ => "野外",
+    };
 }

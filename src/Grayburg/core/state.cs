@@ -13,6 +13,8 @@ public sealed class state : Component
     public const string Clear = "晴";
     public const string Rain = "雨";
     public const string BesiegedHint = "你的附近出现了丧尸,不清理掉会持续掉健康值，你会死的!";
+    /// <summary>The siege wears health every this many seconds.</summary>
+    const int SiegeTick = 6;
 
     /// <summary>One of the gauge sliders, given by the screen.</summary>
     public Node GetSlider = null!;
@@ -47,7 +49,7 @@ public sealed class state : Component
         Every(nameof(health), 2, 2);
         Every(nameof(life), 1, 1);
         Every(nameof(zombie), 80, 80);
-        Every(nameof(zombieBuff), 6, 6);
+        Every(nameof(zombieBuff), SiegeTick, SiegeTick);
         Every(nameof(healthOnOutside), 5, 5);
 
         if (startPlay.isContinue)
@@ -56,6 +58,7 @@ public sealed class state : Component
             resumeBoosts();
         }
         else GameState.Current.NewGame();
+        if (Rehearsal.Current == null) Log.Line(RunSummary.Opening(startPlay.isContinue)); // a rehearsal's game is no game of the log's
     }
 
     /// <summary>The main screen is going (back to the menu, the game over, a new scene).</summary>
@@ -108,7 +111,10 @@ public sealed class state : Component
 
     public void zombieBuff()
     {
-        if (inHome == Whereabouts.House && Besieged(root)) deductHealth();
+        // It hurts only inside; the run counts how long the house stays besieged.
+        var besieged = Besieged(root);
+        RunStats.Siege(besieged, SiegeTick);
+        if (inHome == Whereabouts.House && besieged) deductHealth();
     }
 
     public void life()
@@ -139,28 +145,36 @@ public sealed class state : Component
 
     void Die()
     {
+        // What brought the survivor down is read before the gauges are emptied.
+        var cause = RunSummary.CauseOfDeath(Gauge.Value(healthTransForm), Gauge.Value(hungerTransForm), Gauge.Value(waterTransForm));
         Gauge.Set(lifeTransForm, 0);
         Gauge.Set(hungerTransForm, 0);
         Gauge.Set(healthTransForm, 0);
-        root.Find(MainPaths.GameOver).Show();
-        var day = roleInfo.roleInfoDetails.Count > 0 ? roleInfo.roleInfoDetails[0].Day : 0;
-        root.Find(MainPaths.GameOverText).SetText(Rating(day) + "\n难度：" + Difficulty.Current.Name);
+        gameOver.Fallen(root, cause);
         root.Find(MainPaths.Sound.Death).Play();
         CancelAll();
         Log.Line("游戏结束");
     }
+
+    /// <summary>The rating's bands: below so many days, the grade and what it says.</summary>
+    static readonly (int Below, string Grade, string Remark)[] Bands =
+    [
+        (30, "E", "嗯...再接再厉吧。"),
+        (60, "c", "看样子你还不够严谨。"),
+        (90, "b", "你已经超过大部分人了。"),
+        (120, "a", "你差一点就能登顶了。"),
+        (int.MaxValue, "s", "你是真正的末日战神!"),
+    ];
+
+    static (int Below, string Grade, string Remark) Band(int day) => Bands.First(b => day < b.Below || b.Below == int.MaxValue);
 
     /// <summary>
     /// The rating by days survived. A survivor who reaches 30, 60, 90 or 120 days has earned the
     /// better of the two neighbouring bands.
     /// </summary>
     public static string Rating(int day) =>
-        "很遗憾你已经阵亡了,你总共存活了" + Num.Text(day) + day switch
-        {
-            < 30 => "天，系统给你的幸存者评分为：E级，嗯...再接再厉吧。",
-            < 60 => "天，系统给你的幸存者评分为：c级，看样子你还不够严谨。",
-            < 90 => "天，系统给你的幸存者评分为：b级，你已经超过大部分人了。",
-            < 120 => "天，系统给你的幸存者评分为：a级，你差一点就能登顶了。",
-            _ => "天，系统给你的幸存者评分为：s级，你是真正的末日战神!",
-        };
+        "很遗憾你已经阵亡了,你总共存活了" + Num.Text(day) + "天，系统给你的幸存者评分为：" + Grade(day) + "级，" + Band(day).Remark;
+
+    /// <summary>The rating's letter alone ("E", "c", "b", "a", "s"), as the records list it.</summary>
+    public static string Grade(int day) => Band(day).Grade;
 }

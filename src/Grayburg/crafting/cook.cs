@@ -50,6 +50,7 @@ public sealed class cook : Component
         {
             if (dish.ItemName != name) continue;
             Backpack.Cook(dish.ToBackpackItem());
+            RunStats.Cooked();
             cooked = "烹饪完成：" + name + "x1";
             return;
         }

@@ -49,6 +49,7 @@ public sealed class make : Component
         {
             if (recipe.ItemName != name) continue;
             Backpack.Craft(Product(recipe), recipe.ItemSize);
+            RunStats.Crafted(recipe.ItemSize);
             made = "制作完成：" + name + "x" + Num.Text(recipe.ItemSize);
             return;
         }

@@ -47,6 +47,7 @@ public static class Finds
     public static void Take(goodsItem find, int count)
     {
         Backpack.TakeFind(find, count);
+        RunStats.FindTaken();
         creatHint.hint("已放入背包：" + find.ItemName + "x" + Num.Text(count));
     }
 

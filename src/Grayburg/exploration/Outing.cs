@@ -6,6 +6,25 @@ namespace Grayburg.exploration;
 /// <summary>What a step out of the house costs (in town or the wilds): satiety, water and the hours it takes on every clock.</summary>
 public static class Outing
 {
+    /// <summary>Where a trip from the map goes, as the run counts it; the town's places are counted by their names.</summary>
+    public const string Town = "城镇", Forest = "森林", Nest = "怪物巢穴", Neighbour = "邻居家";
+
+    public static readonly IReadOnlySet<string> Destinations = new HashSet<string> { Town, Forest, Nest, Neighbour };
+
+    /// <summary>A trip out from the map begins: the run counts it, and the first step is paid.</summary>
+    public static void SetOut(string destination, int hunger, int water, int hours)
+    {
+        RunStats.Trip(destination);
+        Pay(hunger, water, hours);
+    }
+
+    /// <summary>The way to a place in town: the run counts the visit, and the way is paid.</summary>
+    public static void ToPlace(probe.probeItemEntity place)
+    {
+        RunStats.Trip(place.ProbeItemName);
+        PayTheWay(place.ProbeItemTime, there: true);
+    }
+
     /// <param name="lifeIfStarved">Life the step costs as well when it leaves satiety at nothing (the way to a place in town).</param>
     public static void Pay(int hunger, int water, int hours, int lifeIfStarved = 0)
     {

@@ -39,7 +39,7 @@ public sealed class aimiliFunction : Component
         state.inHome = Whereabouts.Neighbour;
         walkThere.Start();
         root.Find(MainPaths.Sound.MapBgm).Stop();
-        Outing.Pay(hunger: 6, water: 3, hours: 2);
+        Outing.SetOut(Outing.Neighbour, hunger: 6, water: 3, hours: 2);
     }
 
     public void amlProgress() => walkThere.Tick();

@@ -32,7 +32,7 @@ public sealed class chengshi : Component
         state.inHome = Whereabouts.Town;
         root.Find(TownPaths.TripBar).Show();
         trip.Start();
-        Outing.Pay(hunger: 6, water: 3, hours: 2);
+        Outing.SetOut(Outing.Town, hunger: 6, water: 3, hours: 2);
     }
 
     public void progressChengShi() => trip.Tick();

@@ -30,7 +30,7 @@ public sealed class probeClick : Component
         root.Find(TownPaths.HeaderTitle).SetText("当前位置: " + place.ProbeItemName);
         root.Find(TownPaths.HeaderDetail).SetText("当前位置: " + place.ProbeItemName);
         if (root.Find(TownPaths.HeaderBanner).Image is { } banner) banner.Picture = place.Picture;
-        Outing.PayTheWay(place.ProbeItemTime, there: true);
+        Outing.ToPlace(place);
         Finds.Roll(place, root.Find(TownPaths.PointList), pointPrefab);
     }
 

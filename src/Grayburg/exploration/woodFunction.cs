@@ -48,7 +48,7 @@ public sealed class woodFunction : Component
         state.inHome = Whereabouts.Forest;
         bar.Start();
         root.Find(MainPaths.Sound.MapBgm).Stop();
-        Outing.Pay(hunger: 6, water: 3, hours: 2);
+        Outing.SetOut(Outing.Forest, hunger: 6, water: 3, hours: 2);
     }
 
     public void woodProgress() => bar.Tick();

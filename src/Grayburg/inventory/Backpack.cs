@@ -92,7 +92,8 @@ public static class Backpack
         else GrowEveryOrAppend(item, count);
     }
 
-    static void AppendUnit(goodsItem item, int size) => Append(item, size, Ids.NewGuid(), withStats: true);
+    /// <summary>A unit of equipment, with the run's next identifier (the same again when the run is played from its seed).</summary>
+    static void AppendUnit(goodsItem item, int size) => Append(item, size, runRecord.Current.NextUnitId(), withStats: true);
 
     static void GrowFirstOrAppend(goodsItem item, int count, bool withStats)
     {

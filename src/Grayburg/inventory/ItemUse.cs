@@ -25,6 +25,13 @@ public sealed class ItemUse
     /// <summary>A serum's strength, for good.</summary>
     public static readonly ItemUse Serum = new(Strength);
 
+    /// <summary>A unit of medicine taken this way: each of its blocks applied, and one medicine counted for the run.</summary>
+    public void Dose(IEnumerable<ItemStats> blocks)
+    {
+        foreach (var block in blocks) Apply(block);
+        RunStats.MedicineUsed();
+    }
+
     /// <summary>Applies <paramref name="block"/>'s stats of this use to the survivor.</summary>
     public void Apply(ItemStats block) => Apply(stat => block[stat]);
 

@@ -196,7 +196,7 @@ public sealed partial class goodsFunction : Component
     void Use(goodsItem item, goodsItemDetail stats)
     {
         UseOneUnit(item);
-        ItemUse.Medicine.Apply(stats);
+        ItemUse.Medicine.Dose([stats]);
         RemoveIfUsedUp(item);
         root.Find(MainPaths.Sound.Heal).Play();
     }

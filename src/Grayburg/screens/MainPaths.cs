@@ -74,11 +74,16 @@ public static class MainPaths
     /// <summary>The pause menu, and the information tab's back-to-menu button it shares.</summary>
     public const string Pause = "pause";
     public const string BackMenu = "dialog/roleInfoDialog/backMenu";
+    /// <summary>The run's seed, in the pause menu and in the information dialog.</summary>
+    public const string PauseSeed = Pause + "/seed";
+    public const string InfoSeed = "dialog/roleInfoDialog/seed";
     /// <summary>The hour, the day and the weather, above the tab bar.</summary>
     public const string StatusLine = "status";
 
     public const string GameOver = "gameOver";
     public const string GameOverText = GameOver + "/Panel/detail";
+    /// <summary>What the run did, below the rating.</summary>
+    public const string GameOverSummary = GameOver + "/Panel/summary";
     /// <summary>The game over's black fade, with its closing line under it.</summary>
     public const string GameOverFade = "backgroun";
 

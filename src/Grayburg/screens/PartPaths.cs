@@ -136,7 +136,7 @@ public static class TabPaths
 }
 
 /// <summary>The label of a button whose text the code changes.</summary>
-[PathsOf(GameScreens.Main, MainPaths.StoveButton, MainPaths.RulePage10Next)]
+[PathsOf(GameScreens.Main, MainPaths.StoveButton, MainPaths.RulePage10Next, MainPaths.PauseSeed, MainPaths.InfoSeed)]
 public static class ButtonPaths
 {
     public const string Label = "label";

@@ -11,7 +11,12 @@ public interface IDiceSource
 /// The game's chance, one stream per subsystem, so that the draws of one never shift those of
 /// another: a test scripts the weather without foreseeing the radio's draws.
 /// </summary>
-public enum DiceStream { Weather, Radio, Items, Crafting, Fights, MapMonsters, Nest, Bosses, Forest, Town, Exploration, Neighbour, Fire }
+public enum DiceStream
+{
+    Weather, Radio, Items, Crafting, Fights, MapMonsters, Nest, Bosses, Forest, Town, Exploration, Neighbour, Fire,
+    /// <summary>Where a new game's seed comes from when none was chosen; a run's seed never reseeds it.</summary>
+    Seeds,
+}
 
 /// <summary>An integer uniformly from [a, b), and a when b ≤ a, drawn from the subsystem's own stream.</summary>
 public static class Dice
@@ -38,11 +43,40 @@ public static class Dice
     /// its number, so a run repeats exactly.
     /// </summary>
     public static void Reset(int? seed = null) => Fresh(seed).CopyTo(Sources, 0);
+
+    /// <summary>
+    /// A run's world: every stream but <see cref="DiceStream.Seeds"/> starts again from the run's
+    /// seed and the game's hour (its hours since day 0's midnight), each stream from a mix of the
+    /// three, so that two seeds share no stream. A stream a test scripted keeps its script.
+    /// </summary>
+    public static void Seed(int seed, int hours)
+    {
+        var sources = Sources;
+        for (int i = 0; i < sources.Length; i++)
+            if (i != (int)DiceStream.Seeds && sources[i] is RandomDice) sources[i] = new RandomDice(Mix(seed, hours, i));
+    }
+
+    /// <summary>The three numbers stirred into one (a 64-bit finaliser), the same on every machine and run.</summary>
+    public static ulong Mix(int a, int b, int c)
+    {
+        var z = (ulong)(uint)a * 0x9E3779B97F4A7C15UL;
+        z ^= ((ulong)(uint)b + 0x632BE59BD9B4E019UL) * 0xBF58476D1CE4E5B9UL;
+        z ^= ((ulong)(uint)c + 0x8CB92BA72F3D8DD7UL) * 0x94D049BB133111EBUL;
+        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
+        z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
+        return z ^ (z >> 31);
+    }
 }
 
-public sealed class RandomDice(int? seed = null) : IDiceSource
+public sealed class RandomDice : IDiceSource
 {
-    readonly Random random = seed is int s ? new Random(s) : new Random();
+    readonly Random random;
+
+    public RandomDice(int? seed = null) => random = seed is int s ? new Random(s) : new Random();
+
+    /// <summary>Seeded by 64 mixed bits, folded into the 32 a seeded <see cref="Random"/> takes.</summary>
+    public RandomDice(ulong mixed) : this((int)(mixed ^ (mixed >> 32))) { }
+
     public int Next(int min, int max) => random.Next(min, max);
 }
 

@@ -6,6 +6,9 @@ public interface IPlatformHost
     /// <summary>Hands an absolute http(s) address to the system's opener as one argument.</summary>
     /// <summary>False when no browser could be started.</summary>
     bool OpenUri(Uri address);
+
+    /// <summary>Puts a text on the system's clipboard; false where there is none to reach.</summary>
+    bool CopyText(string text) => false;
 }
 
 /// <summary>
@@ -65,6 +68,9 @@ public static class Platform
         }
         return Host != null && Host.OpenUri(uri);
     }
+
+    /// <summary>Copies a text to the clipboard through the host; false without one, or when it failed.</summary>
+    public static bool CopyText(string text) => Rehearsal.Current == null && Host != null && Host.CopyText(text);
 
     public static void Quit() => Engine.Current?.Quit();
 

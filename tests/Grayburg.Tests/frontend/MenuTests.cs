@@ -19,7 +19,7 @@ public class MenuTests
     /// <summary>From the menu through the five story pages to the talent choice.</summary>
     static void NewGame(GameHarness h)
     {
-        h.Press("play");
+        Play(h);
         h.RunFor(2.1);
         for (int page = 1; page <= 5; page++) h.Press(Story + page + "/next");
         Assert.Equal(GameScreens.TalentChoice, h.Engine.Scene);
@@ -36,7 +36,7 @@ public class MenuTests
         Assert.False(h.Node("policy").ShownSelf);
         Assert.False(CanTapContinue(h));
 
-        h.Press("play");
+        Play(h);
         Assert.Empty(goodsList);
         Assert.Equal(0, state.inHome);
         Assert.True(h.Node("story").ShownSelf);

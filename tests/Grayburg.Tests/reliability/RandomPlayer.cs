@@ -36,15 +36,24 @@ sealed class RandomPlayer
     /// </summary>
     readonly bool strong;
 
-    public RandomPlayer(int seed, bool strong = false)
+    /// <param name="world">
+    /// The seed of the first game's world, as a log names it ("本局种子：N"): the world of a reported
+    /// game, played by this player's presses. Without it the game's dice follow the player's seed.
+    /// </param>
+    public RandomPlayer(int seed, bool strong = false, int? world = null)
     {
         this.strong = strong;
         dice = new Random(seed);
+        GameState.CommandLineSeed = world; // as --seed gives it: the first game's, and the seed field's after
         h = GameHarness.MainScreen();
-        Dice.Reset(seed); // the game's own dice follow the seed too
+        if (world == null) Dice.Reset(seed); // the game's own dice follow the seed too
     }
 
-    public void Dispose() => h.Dispose();
+    public void Dispose()
+    {
+        GameState.CommandLineSeed = null;
+        h.Dispose();
+    }
 
     /// <summary>One step: a press of a button a player could press, or a span of play.</summary>
     public void Step()
@@ -89,11 +98,11 @@ sealed class RandomPlayer
     /// The shortest list of these steps, from the same seed, that still fails: whole chunks are
     /// left out while the failure stays (so a reported run replays in a few steps).
     /// </summary>
-    public static List<string> Shortest(int seed, bool strong, List<string> steps)
+    public static List<string> Shortest(int seed, bool strong, List<string> steps, int? world = null)
     {
         bool Fails(List<string> tried)
         {
-            var replay = new RandomPlayer(seed, strong);
+            var replay = new RandomPlayer(seed, strong, world);
             try
             {
                 foreach (var step in tried) replay.Do(step);

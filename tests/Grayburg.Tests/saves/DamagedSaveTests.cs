@@ -70,7 +70,7 @@ public class DamagedSaveTests
         { "hecheng.json", Utf8("[]\n"), "20 3", "存档中的工作台配方无法读取，已按新游戏重置。", true },
         { "goodsFunctionTemp.json", Utf8("[]\n"), "0,1", "存档中的装备与增益记录无法读取，已按新游戏重置。", true },
         { "divertor.json", Utf8("[]\n"), "损坏的雨水收集器", "存档中的雨水收集器无法读取，已按新游戏重置。", true },
-        { "run.json", Utf8("[{\"Difficulty\":"), "原版", "存档中的难度与提示记录无法读取，已按新游戏重置。", true },
+        { "run.json", Utf8("[{\"Difficulty\":"), "原版", "存档中的本局记录无法读取，已按新游戏重置。", true },
         // Values the game could never have reached: the file is damaged as a whole.
         { "roleInfo.json", Changed("roleInfo.json", "\"Time\":9", "\"Time\":1000000"), "存活天数：0天 距离boss来临：30天", "存档中的日期与时间无法读取，已按新游戏重置。", true },
         { "roleInfo.json", Changed("roleInfo.json", "\"Time\":9", "\"Time\":-5"), "存活天数：0天 距离boss来临：30天", "存档中的日期与时间无法读取，已按新游戏重置。", true },
@@ -164,7 +164,7 @@ public class DamagedSaveTests
     }
 
     [Fact]
-    public void A_set_saved_before_the_run_file_continues_at_the_original_difficulty_without_a_word()
+    public void A_set_saved_before_the_run_file_continues_at_the_original_difficulty_without_a_word_its_counts_partial()
     {
         using var h = Menu(h =>
         {
@@ -178,8 +178,10 @@ public class DamagedSaveTests
         Assert.DoesNotContain(Hints(h), hint => hint.Contains("存档"));
         foreach (var file in Whole.Keys.Where(f => f != SaveFiles.Run)) Assert.Equal(Whole[file], Look(file, h));
 
-        BackToMenu(h); // the next save adds the run's file
-        Assert.Equal("[{\"Difficulty\":\"原版\",\"TipsShown\":0}]\n", Text(h, SaveFiles.Run));
+        BackToMenu(h); // the next save adds the run's file, with a seed drawn for the run
+        var run = Assert.Single(SaveFiles.Runs.Read(Bytes(h, SaveFiles.Run)!, out _));
+        Assert.Equal((runRecord.Original, 0, true), (run.Difficulty, run.TipsShown, run.Partial));
+        Assert.InRange(run.Seed, 1, runRecord.LastSeed);
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public class FreshGameTests
     static void NewGame(GameHarness h)
     {
         Dice.Reset(Seed); // the same draws from here on, however many the game before took
-        h.Press("play");
+        Play(h);
         h.RunFor(2.1);
         for (int p = 1; p <= 5; p++) h.Press("story/panel/section_" + p + "/next");
         h.Press(Talent + "/choose");

@@ -27,7 +27,9 @@ static class Saves
         ["goodsFunctionTemp.json"] =
             """[{"LiliangTemp":0.0,"HujiaTemp":0.0,"LiliangTimerNum":0.0,"HujiaTimerNum":0.0,"MinjieTimerNum":0.0,"LiliangNum":0.0,"HujiaNum":0.0,"MinjieNum":0.0,"ItemBodyParts1":0},"""
             + """{"LiliangTemp":30.0,"HujiaTemp":0.0,"LiliangTimerNum":0.0,"HujiaTimerNum":0.0,"MinjieTimerNum":0.0,"LiliangNum":0.0,"HujiaNum":0.0,"MinjieNum":0.0,"ItemBodyParts1":1}]""" + "\n",
-        ["run.json"] = """[{"Difficulty":"轻松","TipsShown":5}]""" + "\n",
+        ["run.json"] =
+            """[{"Difficulty":"轻松","TipsShown":5,"Seed":424242,"Partial":false,"Kills":[{"Name":"丧尸","Count":3},{"Name":"野狼","Count":1}],"Bosses":[]"""
+            + ""","Trips":[{"Name":"城镇","Count":2},{"Name":"居民楼","Count":1}],"Finds":4,"Crafted":2,"Cooked":1,"Medicine":1,"LongestSiege":18,"UnitIds":1}]""" + "\n",
     };
 
     public static void Put(GameHarness h, string file, string text) => Put(h, file, Encoding.UTF8.GetBytes(text));
@@ -78,10 +80,18 @@ static class Saves
         Assert.Equal(Grayburg.screens.GameScreens.Main, h.Engine.Scene);
     }
 
-    /// <summary>From the menu: a new game, through the story and the talent choice, into the main screen.</summary>
-    public static void NewGame(GameHarness h, string talent)
+    /// <summary>From the menu: 新的游戏, and the seed dialog's 开始 with the seed in its field (随机 unless one is typed).</summary>
+    public static void Play(GameHarness h)
     {
         h.Press("play");
+        h.Press("seedDialog/start");
+    }
+
+    /// <summary>From the menu (or the seed dialog already open): a new game, through the story and the talent choice, into the main screen.</summary>
+    public static void NewGame(GameHarness h, string talent, bool pressPlay = true)
+    {
+        if (pressPlay) h.Press("play");
+        h.Press("seedDialog/start");
         h.RunFor(2.1);
         for (int p = 1; p <= 5; p++) h.Press("story/panel/section_" + p + "/next");
         h.Press(talent + "/choose");

@@ -5,11 +5,27 @@ using Grayburg.view;
 namespace Grayburg.core;
 
 /// <summary>
-/// The game-over panel's button: a long fade to black with the closing line, then the game is
-/// reset, the save is deleted and the menu opens.
+/// The game-over panel: the rating and, below it, what the run did; the run goes into the records
+/// as the panel shows. Its button starts a long fade to black with the closing line, then the game
+/// is reset, the save is deleted and the menu opens.
 /// </summary>
 public sealed class gameOver : Component
 {
+    /// <summary>
+    /// The survivor has fallen: the panel shows the rating (and the difficulty) and the run's
+    /// summary, and the run is recorded at once, so that a window closed on the panel loses nothing.
+    /// </summary>
+    public static void Fallen(Node root, string cause)
+    {
+        var run = runRecord.Current;
+        var clock = roleInfo.roleInfoDetails.Count > 0 ? roleInfo.roleInfoDetails[0] : new roleInfo.roleInfoDetail();
+        var talent = player.Current.Talent;
+        root.Find(MainPaths.GameOver).Show();
+        root.Find(MainPaths.GameOverText).SetText(state.Rating(clock.Day) + "\n难度：" + Difficulty.Current.Name);
+        root.Find(MainPaths.GameOverSummary).SetText(RunSummary.Text(run, clock, talent, cause));
+        if (RunRecords.Add(RunSummary.Entry(run, clock, talent, cause, RunRecords.Today())) is { } notice) creatHint.hint(notice);
+    }
+
     readonly Ramp fade;
     Node root = null!;
 

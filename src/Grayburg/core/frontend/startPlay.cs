@@ -23,8 +23,15 @@ public sealed class startPlay : Component
     Node Story => SceneRoot.Find(MenuPaths.Story);
     Node Section(int n) => SceneRoot.Find(MenuPaths.StoryPage(n));
 
-    /// <summary>New game: a fresh game is set up and the story fades in.</summary>
+    /// <summary>New game: first the seed dialog, whose 开始 goes on to <see cref="begin"/>.</summary>
     public void play()
+    {
+        if (Ramp.AnyRunning()) return;
+        SceneRoot.Find(MenuPaths.SeedDialog).Get<seedDialog>()?.Open();
+    }
+
+    /// <summary>The seed chosen: a fresh game is set up and the story fades in.</summary>
+    public void begin()
     {
         if (Ramp.AnyRunning()) return;
         GameState.Current.NewGame();

@@ -111,8 +111,24 @@ public static class SaveFiles
         .Any("ItemDetail", "ItemDurability", "ItemUUID", "MakeEnable")
         .Any(StatMembers.Where(m => m != "ItemSubtrackHunger").ToArray());
 
-    /// <summary>Any difficulty but the easy one reads as the original; a tip bit the game does not have means nothing.</summary>
-    public static readonly SaveRecord<runRecord> Runs = new SaveRecord<runRecord>().Members("Difficulty", "TipsShown").Any("Difficulty", "TipsShown");
+    /// <summary>A line of a run's counts: one of no name or no count is left out.</summary>
+    public static readonly SaveRecord<RunTally> Tallies = new SaveRecord<RunTally>().Members("Name", "Count")
+        .Drop<string>("Name", HasName).Drop<int>("Count", count => count >= 1);
+
+    static bool Counted(int count) => count >= 0;
+
+    /// <summary>
+    /// Any difficulty but the easy one reads as the original; a tip bit the game does not have means
+    /// nothing. A seed is 0 (none yet) to the last seed; no count or spell is below 0.
+    /// </summary>
+    public static readonly SaveRecord<runRecord> Runs = new SaveRecord<runRecord>()
+        .Members("Difficulty", "TipsShown", "Seed", "Partial")
+        .List("Kills", Tallies).List("Bosses", Tallies).List("Trips", Tallies)
+        .Members("Finds", "Crafted", "Cooked", "Medicine", "LongestSiege", "UnitIds")
+        .Any("Difficulty", "TipsShown", "Partial", "Kills", "Bosses", "Trips")
+        .Damaged<int>("Seed", seed => seed is >= 0 and <= runRecord.LastSeed)
+        .Damaged<int>("Finds", Counted).Damaged<int>("Crafted", Counted).Damaged<int>("Cooked", Counted)
+        .Damaged<int>("Medicine", Counted).Damaged<int>("LongestSiege", Counted).Damaged<int>("UnitIds", Counted);
 
     /// <summary>A boost has run 0 to 300 seconds; what equipping and boosts gave may be any finite amount.</summary>
     public static readonly SaveRecord<goodsTempDetail> Bonuses = new SaveRecord<goodsTempDetail>().Members(
@@ -175,7 +191,7 @@ public static class SaveFiles
         new Part<hechengItem>(Hecheng, "工作台配方", Recipes, () => needList, list => needList = list, () => GameState.Current.RenewRecipes(), needsOne: true),
         new Part<goodsTempDetail>(GoodsFunction, "装备与增益记录", Bonuses, () => goodsTempDetails, InstallBonuses,
             () => InstallBonuses(GameState.FreshBonuses()), needsOne: true),
-        new Part<runRecord>(Run, "难度与提示记录", Runs, () => GameState.Current.runRecords, list => GameState.Current.runRecords = list,
+        new Part<runRecord>(Run, "本局记录", Runs, () => GameState.Current.runRecords, list => GameState.Current.runRecords = list,
             () => GameState.Current.runRecords = GameState.FreshRuns(), needsOne: true) { Optional = true },
     ];
 
