@@ -16,7 +16,7 @@ public static class RunSummary
     public const string HungerAndThirst = "饥渴交加而死";
     /// <summary>Life run out with every gauge above 0 and no blow in a fight (a meal that cost the last of it).</summary>
     public const string Wounds = "生命耗尽";
-    public const string PartialNote = "（这一局从没有统计的旧存档继续，统计从那时开始。）";
+    public const string PartialNote = "（从没有统计的旧存档继续，统计自那时开始。）";
 
     /// <summary>A list names at most this many, the most frequent first.</summary>
     const int Named = 3;
