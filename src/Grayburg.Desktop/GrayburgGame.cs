@@ -41,7 +41,7 @@ public sealed class GrayburgGame : Game
     readonly PlayerSettings store;
     DesktopSettings settings => store.Current;
     Engine engine = null!;
-    SpriteBatch batch = null!;
+    QuadBatch batch = null!;
     TextRenderer text = null!;
     Pictures pictures = null!;
     Renderer renderer = null!;
@@ -57,7 +57,7 @@ public sealed class GrayburgGame : Game
     bool wasPaused, firstPresented, fightStarted, screenshotTaken, screenshotWanted, settingsDirty;
     string? pendingPlayerShot;
     double settingsChangedAt, firstFrameMs;
-    bool drawnUnderVeil, sceneJustBuilt, hourSet;
+    bool drawnUnderVeil, sceneJustBuilt, hourSet, settled;
     readonly DrawGate drawGate = new(Log.Line);
     static readonly TimeSpan PausedSleep = TimeSpan.FromMilliseconds(50);
     long updateTicks;
@@ -89,6 +89,10 @@ public sealed class GrayburgGame : Game
             SynchronizeWithVerticalRetrace = !ForceDrawEveryFrame,
             PreferMultiSampling = false,
         };
+        // The kept frame covers the whole window each draw: the framework need not clear the
+        // window when drawing comes back to it from the kept frame.
+        graphics.PreparingDeviceSettings += (_, e) =>
+            e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         windowedSize = FitToDisplay(settings.WindowWidth, settings.WindowHeight);
         graphics.PreferredBackBufferWidth = windowedSize.X;
         graphics.PreferredBackBufferHeight = windowedSize.Y;
@@ -118,6 +122,9 @@ public sealed class GrayburgGame : Game
 
     /// <summary>The signal that asked the process to end, if one has (read each update, on the game thread).</summary>
     public Func<string?> QuitSignal { get; init; } = () => null;
+
+    // Before anything starts the graphics driver's threads (Program reads the assets folder first).
+    static GrayburgGame() => NativeHeap.Tune();
 
     /// <summary>
     /// The uncapped benchmark times the draw of every frame: a draw is never skipped for a frame
@@ -154,7 +161,7 @@ public sealed class GrayburgGame : Game
 
     protected override void LoadContent()
     {
-        batch = new SpriteBatch(GraphicsDevice);
+        batch = new QuadBatch(GraphicsDevice);
         text = new TextRenderer(GraphicsDevice, preload.TakeFonts());
         pictures = new Pictures(GraphicsDevice, preload.Pictures());
         renderer = new Renderer(GraphicsDevice, text, pictures);
@@ -301,6 +308,7 @@ public sealed class GrayburgGame : Game
         {
             Log.Line($"字形图集已满 ({text.AtlasCount} 张)，重新绘制字形");
             text.ResetAtlases();
+            renderer.Kept.Invalidate();
             warmer.Forget();
             warmDelay = 1;
             drawGate.Request();
@@ -317,8 +325,23 @@ public sealed class GrayburgGame : Game
         if (warmDelay >= 0) warmDelay--;
         if (firstPresented && warmDelay < 0) glyphsAhead.Step(warmer, engine.Screens, engine.Scene, scaler.Scale);
         if (warmer.Busy) warmer.Step(text);
+        else if (firstPresented && !settled && preload.AheadDone && pictures.WrittenAhead && glyphsAhead.Done) Settle();
 
         drawGate.Gathered(renderer.Gather(scaler, engine), Now);
+    }
+
+    /// <summary>
+    /// Once the start-up's work is done (the scenes ahead played, their glyphs warm, the pictures
+    /// written ahead), what it left is given back: it allocated tens of megabytes that nothing
+    /// else in play would ever collect (a frame allocates nothing), the decoded pictures among them.
+    /// </summary>
+    void Settle()
+    {
+        settled = true;
+        var started = Stopwatch.GetTimestamp();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
+        Log.Line($"启动的工作已完成，内存已整理 ({Stopwatch.GetElapsedTime(started).TotalMilliseconds:F1} ms)");
     }
 
     /// <summary>
@@ -497,11 +520,15 @@ public sealed class GrayburgGame : Game
             pendingPlayerShot = null;
         }
 
-        GraphicsDevice.Clear(Color.Black);
-        renderer.Submit(batch);
+        renderer.Submit(batch, Now);
         drawGate.Drawn(Now);
         drawnUnderVeil = VeilShown;
-        if (drawnUnderVeil) pauseVeil.Draw(batch, WindowScaler(), text);
+        if (drawnUnderVeil)
+        {
+            pauseVeil.Draw(batch, WindowScaler(), text);
+            // The window now holds the veil over the frame: the next frame is drawn whole.
+            renderer.Kept.Invalidate();
+        }
         var drawTicks = Stopwatch.GetTimestamp() - started;
         // The device counts draw calls from one present to the next; read before this frame's.
         bench?.Drew(drawTicks, GraphicsDevice.Metrics.DrawCount);
@@ -512,7 +539,7 @@ public sealed class GrayburgGame : Game
             soak.Frame((updateTicks + drawTicks) * 1000.0 / Stopwatch.Frequency, options.SoakSeconds);
             if (soak.Done(options.SoakSeconds))
             {
-                Console.Out.WriteLine(soak.ToJson(engine.Clock.Now));
+                Console.Out.WriteLine(soak.ToJson(engine.Clock.Now, (switchWatch?.LongestAfterSwitch ?? 0, switchWatch?.SwitchesWithLateFrames ?? 0)));
                 Console.Out.Flush();
                 Exit();
             }

@@ -45,6 +45,9 @@ public sealed class Preload
         ahead = StartAhead(first);
     }
 
+    /// <summary>Whether the scenes ahead have been played (or there are none to play).</summary>
+    public bool AheadDone => firstScene is not int || ahead is { IsCompleted: true };
+
     // Its own method: a lambda capturing a local of WarmUpAhead would cost an allocation on every call.
     Task StartAhead(int first) => library.ContinueWith(_ =>
     {

@@ -22,6 +22,10 @@ public sealed class SwitchWatch
     int? scene;
     int framesSinceSwitch;
 
+    /// <summary>Over the run: the longest gap after a switch, and how many switches had a gap over 20 ms.</summary>
+    public double LongestAfterSwitch { get; private set; }
+    public int SwitchesWithLateFrames { get; private set; }
+
     public SwitchWatch(Engine engine)
     {
         engine.SceneLoaded += n =>
@@ -45,6 +49,8 @@ public sealed class SwitchWatch
         scene = null;
         var after = Last(After);
         var before = Last(filled)[..^after.Length];
+        LongestAfterSwitch = Math.Max(LongestAfterSwitch, after.Max());
+        if (after.Any(g => g > Late)) SwitchesWithLateFrames++;
         Log.Line($"切换到场景 {shown}: 之后最长一帧间隔 {after.Max():F1} ms（超过 {Late:F0} ms 的 {after.Count(g => g > Late)} 帧），" +
             $"之前一秒 {(before.Length > 0 ? before.Max() : 0):F1} ms（{before.Count(g => g > Late)} 帧）");
     }

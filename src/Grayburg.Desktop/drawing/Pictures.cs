@@ -62,6 +62,9 @@ public sealed class Pictures : IDisposable
     }
 
     int aheadIndex;
+
+    /// <summary>Whether every picture to write ahead is in its page (or failed).</summary>
+    public bool WrittenAhead => aheadIndex >= layout.AheadNames.Count;
     /// <summary>What a frame may hand the graphics device ahead of need: a software rasteriser copies about a megabyte a millisecond.</summary>
     const int StripBytes = 256 * 1024;
 
