@@ -281,7 +281,8 @@ public sealed class GrayburgGame : Game
     void RecordBenchFrame()
     {
         if (bench == null) return;
-        bench.Updated(updateTicks, firstPresented, !warmer.Busy && options.Presses.Count == 0 && options.Scrolls.Count == 0);
+        var steady = !warmer.Busy && options.Presses.Count == 0 && options.Scrolls.Count == 0 && engine.Clock.Now >= options.BenchAfter;
+        bench.Updated(updateTicks, firstPresented, steady);
         if (!bench.Done) return;
         Console.Out.WriteLine(bench.ToJson(firstFrameMs));
         Console.Out.Flush();

@@ -18,7 +18,7 @@ public sealed class SwitchWatch
 
     readonly double[] gaps = new double[Before + After];
     int next, filled;
-    long lastFrame;
+    long lastFrame, lastLateLogged;
     int? scene;
     int framesSinceSwitch;
 
@@ -45,6 +45,16 @@ public sealed class SwitchWatch
             filled = Math.Min(filled + 1, gaps.Length);
         }
         lastFrame = now;
+        if (filled > 0)
+        {
+            var gap = gaps[(next - 1 + gaps.Length) % gaps.Length];
+            // Any late frame, switch or not (the first sight of a place, a dialog's first opening), is told; at most one a second.
+            if (gap > Late && gap < 1000 && now - lastLateLogged > Stopwatch.Frequency)
+            {
+                lastLateLogged = now;
+                Log.Line($"帧间隔 {gap:F1} ms");
+            }
+        }
         if (scene is not int shown || ++framesSinceSwitch < After) return;
         scene = null;
         var after = Last(After);

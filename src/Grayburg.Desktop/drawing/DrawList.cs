@@ -218,16 +218,27 @@ public sealed class DrawList : IFontStashRenderer
 
     internal static Rectangle Bounds(in DrawItem item) => new(item.Left, item.Top, item.Right - item.Left, item.Bottom - item.Top);
 
-    /// <summary>Each item's key: its quads (texture, clip, place, source, colour) and the rect it is clipped to.</summary>
+    /// <summary>
+    /// Each item's key: its quads (texture, clip, place, source, colour) and the rect it is clipped
+    /// to; 0 for an item that shows nowhere (wholly under a large opaque one), so that what moves
+    /// unseen (the town's rain under a place's screen) changes nothing.
+    /// </summary>
     void Key()
     {
         if (keyed) return;
         keyed = true;
+        var canvas = clips[0];
+        planner.SkipHidden(items.AsSpan(0, itemCount), (long)canvas.Width * canvas.Height);
         if (keys.Length < itemCount) keys = new ulong[Math.Max(itemCount, keys.Length * 2)];
         for (int i = 0; i < itemCount; i++)
         {
             ref readonly var item = ref items[i];
             var c = clips[item.Clip];
+            if (item.Skipped)
+            {
+                keys[i] = 0;
+                continue;
+            }
             var key = ContentKey.Of(MemoryMarshal.AsBytes(quads.AsSpan(item.FirstQuad, item.QuadCount)));
             keys[i] = ContentKey.Mix(key, (ulong)(uint)c.X << 32 | (uint)c.Y, (ulong)(uint)c.Width << 32 | (uint)c.Height);
         }
