@@ -109,6 +109,19 @@ public class ChangedPartsTests
     }
 
     [Fact]
+    public void A_streak_under_an_opaque_screen_redraws_nothing_until_it_shows()
+    {
+        // The town's rain beneath a place's screen: an opaque panel over the whole canvas, drawn after it.
+        static Action<DrawList> Streak(int top, Color over) => l =>
+        {
+            l.Fill(300, top, 302, top + 50, Color.White);
+            l.Fill(0, 0, 540, 960, over);
+        };
+        Assert.Empty(Changes(Streak(400, Color.Black), Streak(415, Color.Black)));
+        Assert.NotEmpty(Changes(Streak(400, Color.Black), Streak(415, Color.Black * 0.5f)));
+    }
+
+    [Fact]
     public void Boxes_drawn_in_another_order_redraw_where_the_moved_one_lies()
     {
         // The same two overlapping boxes, the white one over the black, then beneath it.
