@@ -58,11 +58,15 @@ public sealed class GrayburgGame : Game
     string? pendingPlayerShot;
     double settingsChangedAt, firstFrameMs;
     bool drawnUnderVeil, sceneJustBuilt, hourSet, settled;
+    double settledAt;
+    const double SettleEverySeconds = 60;
     readonly DrawGate drawGate = new(Log.Line);
+    readonly SlowFrames slowFrames = new();
     static readonly TimeSpan PausedSleep = TimeSpan.FromMilliseconds(50);
     long updateTicks;
     readonly SoakPlayer? soak;
     float warmedScale;
+    int atlasesSeen;
     int warmDelay = -1;
 
     /// <param name="preload">Start-up work begun before the window (made here if null).</param>
@@ -222,6 +226,7 @@ public sealed class GrayburgGame : Game
     protected override void Update(GameTime gameTime)
     {
         switchWatch?.FrameStarts();
+        slowFrames.UpdateStarts();
         drawGate.UpdateStarts(Now);
         var started = Stopwatch.GetTimestamp();
         if (QuitSignal() != null)
@@ -256,6 +261,7 @@ public sealed class GrayburgGame : Game
         StartScriptedFight();
         soak?.Step(engine);
         engine.Frame(options.ClockRate / frameRate);
+        slowFrames.EngineDone();
         ScriptedSky();
         if (engine.QuitRequested) Exit();
         FollowFrameRate();
@@ -265,6 +271,7 @@ public sealed class GrayburgGame : Game
         if (options.QuitAfter is double quit && now >= quit && (options.ScreenshotPath == null || screenshotTaken)) Exit();
         SaveSettingsIfDirty(force: false);
         GatherFrame();
+        slowFrames.GatherDone();
         base.Update(gameTime);
         updateTicks = Stopwatch.GetTimestamp() - started;
         RecordBenchFrame();
@@ -305,6 +312,11 @@ public sealed class GrayburgGame : Game
             drawGate.Hold();
             return;
         }
+        if (text.AtlasCount != atlasesSeen)
+        {
+            atlasesSeen = text.AtlasCount;
+            if (firstPresented) Log.Line($"字形图集: {atlasesSeen} 张");
+        }
         if (text.AtlasCount > 4)
         {
             Log.Line($"字形图集已满 ({text.AtlasCount} 张)，重新绘制字形");
@@ -329,20 +341,25 @@ public sealed class GrayburgGame : Game
         else if (firstPresented && !settled && preload.AheadDone && pictures.WrittenAhead && glyphsAhead.Done) Settle();
 
         drawGate.Gathered(renderer.Gather(scaler, engine), Now);
+        if (settled && Now - settledAt >= SettleEverySeconds && !drawGate.ShouldDraw(Now, must: false, paused: false)) Settle();
     }
 
     /// <summary>
     /// Once the start-up's work is done (the scenes ahead played, their glyphs warm, the pictures
     /// written ahead), what it left is given back: it allocated tens of megabytes that nothing
     /// else in play would ever collect (a frame allocates nothing), the decoded pictures among them.
+    /// Then again once a minute, in a frame that changed nothing and is not drawn (the collection
+    /// takes a few milliseconds of a frame that has them to spare): what play left (the rows and
+    /// dialogs built and dropped, a scene torn down) does not pile up until a collection comes.
     /// </summary>
     void Settle()
     {
         settled = true;
+        settledAt = Now;
         var started = Stopwatch.GetTimestamp();
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();
-        Log.Line($"启动的工作已完成，内存已整理 ({Stopwatch.GetElapsedTime(started).TotalMilliseconds:F1} ms)");
+        Log.Line($"内存已整理 ({Stopwatch.GetElapsedTime(started).TotalMilliseconds:F1} ms)");
     }
 
     /// <summary>
@@ -357,7 +374,11 @@ public sealed class GrayburgGame : Game
         if (!pause.ShouldDraw && bench == null) return false;
         if (inputWatch?.TakeUncovered() == true) drawGate.Request();
         var must = ForceDrawEveryFrame || screenshotWanted || pendingPlayerShot != null || drawnUnderVeil != VeilShown;
-        if (!drawGate.ShouldDraw(Now, must, paused: !Running)) return false;
+        if (!drawGate.ShouldDraw(Now, must, paused: !Running))
+        {
+            slowFrames.FrameEnds(drawn: false);
+            return false;
+        }
         if (!Running) renderer.Gather(WindowScaler(), engine);
         return base.BeginDraw();
     }
@@ -509,6 +530,7 @@ public sealed class GrayburgGame : Game
     protected override void Draw(GameTime gameTime)
     {
         var started = Stopwatch.GetTimestamp();
+        slowFrames.DrawStarts();
         if (screenshotWanted)
         {
             screenshotWanted = false;
@@ -534,6 +556,7 @@ public sealed class GrayburgGame : Game
         // The device counts draw calls from one present to the next; read before this frame's.
         bench?.Drew(drawTicks, GraphicsDevice.Metrics.DrawCount);
         base.Draw(gameTime);
+        slowFrames.FrameEnds(drawn: true);
 
         if (soak != null && firstPresented)
         {

@@ -20,8 +20,8 @@ public sealed class SoakPlayer(int seed)
     readonly Stopwatch wall = Stopwatch.StartNew();
     readonly List<(Node, Vec2)> buttons = new();
     long earlyMemory, earlyPeak, earlyManaged, lateMemory;
-    /// <summary>The resident set at each whole minute of the soak.</summary>
-    readonly List<long> eachMinute = new();
+    /// <summary>The resident set and the managed heap's committed memory at each whole minute of the soak.</summary>
+    readonly List<long> eachMinute = new(), managedEachMinute = new();
     int frames, presses;
 
     /// <summary>Once a frame, before the engine's frame.</summary>
@@ -55,7 +55,11 @@ public sealed class SoakPlayer(int seed)
     public void Frame(double milliseconds, double soakSeconds)
     {
         var t = wall.Elapsed.TotalSeconds;
-        if (t >= 60 * (eachMinute.Count + 1)) eachMinute.Add(Resident());
+        if (t >= 60 * (eachMinute.Count + 1))
+        {
+            eachMinute.Add(Resident());
+            managedEachMinute.Add(GC.GetGCMemoryInfo().TotalCommittedBytes);
+        }
         if (t < WarmUp) return;
         if (t < WarmUp + Window)
         {
@@ -99,6 +103,7 @@ public sealed class SoakPlayer(int seed)
             $"\"residentAtTheEndMB\":{me.WorkingSet64 / 1048576}",
             $"\"peakResidentMB\":{me.PeakWorkingSet64 / 1048576}",
             $"\"residentEachMinuteMB\":[{string.Join(",", eachMinute.Select(m => m / 1048576))}]",
+            $"\"managedCommittedEachMinuteMB\":[{string.Join(",", managedEachMinute.Select(m => m / 1048576))}]",
             $"\"longestSwitchGapMs\":{switches.Longest.ToString("0.0", CultureInfo.InvariantCulture)}", $"\"switchesOver20Ms\":{switches.Late}",
             // The managed heap beside the resident set: what grows there, garbage or kept, and what grows outside it.
             $"\"managedAfterOneMinuteMB\":{earlyManaged / 1048576}", $"\"managedAtTheEndMB\":{GC.GetTotalMemory(false) / 1048576}",

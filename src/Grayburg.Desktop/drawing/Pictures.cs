@@ -65,6 +65,8 @@ public sealed class Pictures : IDisposable
 
     /// <summary>Whether every picture to write ahead is in its page (or failed).</summary>
     public bool WrittenAhead => aheadIndex >= layout.AheadNames.Count;
+    long writtenSinceCollect;
+    const long CollectAfterBytes = 6 * 1024 * 1024;
     /// <summary>What a frame may hand the graphics device ahead of need: a software rasteriser copies about a megabyte a millisecond.</summary>
     const int StripBytes = 256 * 1024;
 
@@ -96,7 +98,17 @@ public sealed class Pictures : IDisposable
             }
             Guard(picture, state, static (self, p, s) =>
                 self.WriteRows(p, s, Math.Max(1, StripBytes / (AtlasLayout.RimmedRect(p.Source).Width * 4))));
-            if (state.Progress != Progress.Waiting) aheadIndex++;
+            if (state.Progress == Progress.Waiting) return;
+            aheadIndex++;
+            writtenSinceCollect += AtlasLayout.RimmedRect(picture.Source).Width * AtlasLayout.RimmedRect(picture.Source).Height * 4L;
+            // The decoded pixels, twice a picture's size each (as decoded, then with its rim), lie
+            // in the large-object heap until a full collection, which nothing else would bring
+            // soon: without one, the pages written ahead held some 30 MB of them at once.
+            if (writtenSinceCollect >= CollectAfterBytes || aheadIndex == names.Count)
+            {
+                writtenSinceCollect = 0;
+                GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+            }
             return;
         }
     }
@@ -140,6 +152,7 @@ public sealed class Pictures : IDisposable
 
     Texture2D NewPage(AtlasLayout.Page size)
     {
+        Log.Line($"图片页已建: {size.Width}x{size.Height} ({size.Width * size.Height * 4 / 1048576.0:F1} MB)");
         var page = new Texture2D(device, size.Width, size.Height);
         var white = new byte[AtlasLayout.WhiteCorner.Width * AtlasLayout.WhiteCorner.Height * 4];
         Array.Fill(white, (byte)255);
