@@ -61,7 +61,7 @@ public sealed class GrayburgGame : Game
     double settledAt;
     const double SettleEverySeconds = 60;
     readonly DrawGate drawGate = new(Log.Line);
-    readonly SlowFrames slowFrames = new();
+    readonly SlowFrames slowFrames;
     static readonly TimeSpan PausedSleep = TimeSpan.FromMilliseconds(50);
     long updateTicks;
     readonly SoakPlayer? soak;
@@ -87,6 +87,7 @@ public sealed class GrayburgGame : Game
         this.preload = preload ?? new Preload(assets);
         if (options.BenchFrames is int n) bench = new BenchRecorder(n, options.BenchCapped);
         if (options.Soak is int seed) soak = new SoakPlayer(seed);
+        slowFrames = new SlowFrames(() => soak?.LastPress is { } press ? "上次按下 " + press : null);
 
         graphics = new GraphicsDeviceManager(this)
         {

@@ -6,9 +6,9 @@ namespace Grayburg.Desktop;
 /// <summary>
 /// Tells in the log where a frame that took over 20 ms of the game thread went: the engine's frame,
 /// the gathering of its drawing, the draw, and the collections that ran meanwhile. At most one line
-/// a second; nothing is allocated unless a line is written.
+/// a second, with what the caller adds (the soak's last press); nothing is allocated unless a line is written.
 /// </summary>
-public sealed class SlowFrames
+public sealed class SlowFrames(Func<string?> context)
 {
     const double Slow = 20;
 
@@ -38,7 +38,7 @@ public sealed class SlowFrames
         var gather = gatherDone > 0 && engineDone > 0 ? Ms(gatherDone - engineDone) : 0;
         var draw = drawn && drawStarted > 0 ? Ms(now - drawStarted) : 0;
         Log.Line($"慢帧 {Ms(now - started):F1} ms: 引擎 {engine:F1}, 收集 {gather:F1}, 绘制 {draw:F1}, " +
-            $"回收 {GC.CollectionCount(0) - gen0}/{GC.CollectionCount(1) - gen1}/{GC.CollectionCount(2) - gen2}");
+            $"回收 {GC.CollectionCount(0) - gen0}/{GC.CollectionCount(1) - gen1}/{GC.CollectionCount(2) - gen2}{(context() is { } c ? "，" + c : "")}");
         started = 0;
     }
 }

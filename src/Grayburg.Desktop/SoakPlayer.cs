@@ -24,6 +24,9 @@ public sealed class SoakPlayer(int seed)
     readonly List<long> eachMinute = new(), managedEachMinute = new();
     int frames, presses;
 
+    /// <summary>The handler the last press was bound to.</summary>
+    public string? LastPress { get; private set; }
+
     /// <summary>Once a frame, before the engine's frame.</summary>
     public void Step(Engine engine)
     {
@@ -31,7 +34,8 @@ public sealed class SoakPlayer(int seed)
         buttons.Clear();
         Walk(engine, root, Vec2.Zero);
         if (buttons.Count == 0 || dice.Next(4) == 0) return;
-        var (_, at) = buttons[dice.Next(buttons.Count)];
+        var (pressed, at) = buttons[dice.Next(buttons.Count)];
+        LastPress = pressed.Button?.Binding;
         engine.Pointer.Move(at);
         engine.Pointer.Down(at);
         engine.Pointer.Up(at);
