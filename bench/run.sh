@@ -56,14 +56,14 @@ field() { sed -n "s/.*\"$1\":\([0-9.]*\).*/\1/p"; }
 screen() { # NAME ARGS...
   local name=$1; shift
   printf '%-34s %s\n' "$name (uncapped):" "$(play --bench-frames $frames "$@")"
-  local beside game
+  local beside capped
   beside=$(dotnet $empty $frames --capped 2>/dev/null | tail -n 1)
-  game=$(play --bench-frames $frames --bench-capped "$@")
-  printf '%-34s %s\n' "$name (capped):" "$game"
+  capped=$(play --bench-frames $frames --bench-capped "$@")
+  printf '%-34s %s\n' "$name (capped):" "$capped"
   printf '%-34s %s\n' "  beside it, empty window (capped):" "$beside"
   printf '%-34s cpu %s x, peak memory %s x\n' "  ratios to that empty window:" \
-    "$(awk -v a="$(field cpuPercent <<<"$game")" -v b="$(field cpuPercent <<<"$beside")" 'BEGIN { printf "%.2f", a / b }')" \
-    "$(awk -v a="$(field peakResidentMB <<<"$game")" -v b="$(field peakResidentMB <<<"$beside")" 'BEGIN { printf "%.2f", a / b }')"
+    "$(awk -v a="$(field cpuPercent <<<"$capped")" -v b="$(field cpuPercent <<<"$beside")" 'BEGIN { printf "%.2f", a / b }')" \
+    "$(awk -v a="$(field peakResidentMB <<<"$capped")" -v b="$(field peakResidentMB <<<"$beside")" 'BEGIN { printf "%.2f", a / b }')"
 }
 
 yardstick "empty window" $empty $frames

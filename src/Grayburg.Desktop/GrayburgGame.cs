@@ -60,6 +60,7 @@ public sealed class GrayburgGame : Game
     bool drawnUnderVeil, sceneJustBuilt, hourSet, settled;
     double settledAt;
     const double SettleEverySeconds = 60;
+    const long DecodedBeforeCollect = 12 * 1024 * 1024;
     readonly DrawGate drawGate = new(Log.Line);
     readonly SlowFrames slowFrames;
     static readonly TimeSpan PausedSleep = TimeSpan.FromMilliseconds(50);
@@ -339,28 +340,37 @@ public sealed class GrayburgGame : Game
         if (warmDelay >= 0) warmDelay--;
         if (firstPresented && warmDelay < 0) glyphsAhead.Step(warmer, engine.Screens, engine.Scene, scaler.Scale);
         if (warmer.Busy) warmer.Step(text);
-        else if (firstPresented && !settled && preload.AheadDone && pictures.WrittenAhead && glyphsAhead.Done) Settle();
 
         drawGate.Gathered(renderer.Gather(scaler, engine), Now);
-        if (settled && Now - settledAt >= SettleEverySeconds && !drawGate.ShouldDraw(Now, must: false, paused: false)) Settle();
+        if (firstPresented && !drawGate.ShouldDraw(Now, must: false, paused: false)) CollectWhenQuiet();
     }
 
     /// <summary>
-    /// Once the start-up's work is done (the scenes ahead played, their glyphs warm, the pictures
-    /// written ahead), what it left is given back: it allocated tens of megabytes that nothing
-    /// else in play would ever collect (a frame allocates nothing), the decoded pictures among them.
-    /// Then again once a minute, in a frame that changed nothing and is not drawn (the collection
-    /// takes a few milliseconds of a frame that has them to spare): what play left (the rows and
-    /// dialogs built and dropped, a scene torn down) does not pile up until a collection comes.
+    /// In a frame that changed nothing and is not drawn (a collection takes a few milliseconds of a
+    /// frame that has them to spare), what the managed heap holds and nothing else would soon
+    /// collect (a frame allocates nothing) is given back: every few megabytes of pictures decoded
+    /// ahead; once the start-up's work is done (the scenes ahead played, their glyphs warm, the
+    /// pictures written ahead), with the C heap's freed memory too; and then once a minute, what
+    /// play left (rows and dialogs built and dropped, a scene torn down).
     /// </summary>
-    void Settle()
+    void CollectWhenQuiet()
     {
-        settled = true;
-        settledAt = Now;
-        var started = Stopwatch.GetTimestamp();
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        NativeHeap.Trim();
-        Log.Line($"内存已整理 ({Stopwatch.GetElapsedTime(started).TotalMilliseconds:F1} ms)");
+        var startUpDone = preload.AheadDone && pictures.WrittenAhead && glyphsAhead.Done && !warmer.Busy;
+        if (!settled && startUpDone || settled && Now - settledAt >= SettleEverySeconds)
+        {
+            var started = Stopwatch.GetTimestamp();
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.Trim();
+            settled = true;
+            settledAt = Now;
+            pictures.DecodedSinceCollected = 0;
+            Log.Line($"内存已整理 ({Stopwatch.GetElapsedTime(started).TotalMilliseconds:F1} ms)");
+        }
+        else if (pictures.DecodedSinceCollected >= DecodedBeforeCollect)
+        {
+            pictures.DecodedSinceCollected = 0;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+        }
     }
 
     /// <summary>

@@ -65,8 +65,12 @@ public sealed class Pictures : IDisposable
 
     /// <summary>Whether every picture to write ahead is in its page (or failed).</summary>
     public bool WrittenAhead => aheadIndex >= layout.AheadNames.Count;
-    long writtenSinceCollect;
-    const long CollectAfterBytes = 6 * 1024 * 1024;
+    /// <summary>
+    /// The decoded pixels of the pictures written ahead since the host last collected: twice a
+    /// picture's size each (as decoded, then with its rim), in the large-object heap until a full
+    /// collection, which nothing else would bring soon (the pages written ahead left some 60 MB).
+    /// </summary>
+    public long DecodedSinceCollected { get; set; }
     /// <summary>What a frame may hand the graphics device ahead of need: a software rasteriser copies about a megabyte a millisecond.</summary>
     const int StripBytes = 256 * 1024;
 
@@ -100,15 +104,8 @@ public sealed class Pictures : IDisposable
                 self.WriteRows(p, s, Math.Max(1, StripBytes / (AtlasLayout.RimmedRect(p.Source).Width * 4))));
             if (state.Progress == Progress.Waiting) return;
             aheadIndex++;
-            writtenSinceCollect += AtlasLayout.RimmedRect(picture.Source).Width * AtlasLayout.RimmedRect(picture.Source).Height * 4L;
-            // The decoded pixels, twice a picture's size each (as decoded, then with its rim), lie
-            // in the large-object heap until a full collection, which nothing else would bring
-            // soon: without one, the pages written ahead held some 30 MB of them at once.
-            if (writtenSinceCollect >= CollectAfterBytes || aheadIndex == names.Count)
-            {
-                writtenSinceCollect = 0;
-                GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
-            }
+            var rim = AtlasLayout.RimmedRect(picture.Source);
+            DecodedSinceCollected += 2L * rim.Width * rim.Height * 4;
             return;
         }
     }
