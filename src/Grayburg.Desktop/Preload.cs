@@ -70,7 +70,8 @@ public sealed class Preload
             _ => null,
         };
         if (first is not int scene) return [];
-        return new[] { scene }.Concat(WarmUp.Beyond(scene)).Select(OpensOn).OfType<string>().ToList();
+        // Then what the main screen shows next: the map and the town, then the fights' figures.
+        return new[] { scene }.Concat(WarmUp.Beyond(scene)).Select(OpensOn).OfType<string>().Concat(["world", "figures"]).ToList();
     }
 
     static void WarmUpScene(int scene)

@@ -60,11 +60,8 @@ public sealed class KeptFrame : IDisposable
         if (FrameCheck.Wanted) check = new FrameCheck(device);
     }
 
-    /// <summary>Whether frames are drawn over what the window's buffer kept (else over the render target).</summary>
-    public bool IntoWindowBuffer => window != null;
-    /// <summary>Whether the last <see cref="Draw"/> drew the frame whole, and the share of the window it drew.</summary>
-    public bool LastWhole { get; private set; }
-    public double LastShare { get; private set; }
+    /// <summary>Whether this frame is drawn whole.</summary>
+    bool whole;
 
     /// <summary>What was drawn before can no longer be trusted (the glyph atlases were drawn again, or something else was drawn into the window over the frame): the next draw is whole.</summary>
     public void Invalidate() => known = false;
@@ -102,7 +99,7 @@ public sealed class KeptFrame : IDisposable
         if (holds) misses = 0;
         var changesKnown = holds && frame.ChangesSince(drawn, region);
         Decide(IntoWindow, holds, changesKnown, now);
-        if (LastWhole)
+        if (whole)
         {
             device.Clear(Color.Black);
             frame.Submit(batch);
@@ -143,7 +140,7 @@ public sealed class KeptFrame : IDisposable
         }
         var changesKnown = known && frame.ChangesSince(drawn, region);
         Decide(OverTarget, known, changesKnown, now);
-        if (LastWhole)
+        if (whole)
         {
             device.SetRenderTarget(target);
             device.Clear(Color.Black);
@@ -156,7 +153,7 @@ public sealed class KeptFrame : IDisposable
         batch.Begin(BlendState.Opaque, SamplerState.PointClamp);
         batch.Draw(target, 0, 0, size.X, size.Y, all, Color.White, all);
         batch.End();
-        if (LastWhole) return;
+        if (whole) return;
         if (region.Count > 0)
         {
             frame.Submit(batch, region);
@@ -168,9 +165,8 @@ public sealed class KeptFrame : IDisposable
     void Decide(Rule rule, bool hasBase, bool changesKnown, double now)
     {
         var windowArea = (long)size.X * size.Y;
-        LastWhole = DrawsWhole(rule, hasBase, changesKnown, region.Area, windowArea, now - wholeAt);
-        LastShare = LastWhole ? 1 : windowArea > 0 ? (double)region.Area / windowArea : 0;
-        if (LastWhole) wholeAt = now;
+        whole = DrawsWhole(rule, hasBase, changesKnown, region.Area, windowArea, now - wholeAt);
+        if (whole) wholeAt = now;
     }
 
     public void Dispose()
