@@ -1,12 +1,17 @@
 #!/usr/bin/env bash
 # The benchmark: headless game days per second, a headless fight and the frames that autosave, then
 # the windows: the yardsticks (an empty MonoGame window, one with a sprite, 60 labels on boxes drawn
-# as a tree draws them and batched) and the game on five screens. Each window runs twice:
-# uncapped (vsync and the frame cap off, every frame drawn) for frame times, draw calls and
-# allocations, then capped at the fixed 60 fps of play for processor time and peak memory.
+# as a tree draws them and batched) and the game on its screens, idle, in rain and in a fight. Each
+# window runs twice: uncapped (vsync and the frame cap off, every frame drawn) for frame times,
+# draw calls and allocations, then capped at the fixed 60 fps of play for processor time and peak
+# memory; each capped game run comes right after a capped run of the empty window, and its
+# processor time and peak memory are also given as ratios to that one's, so that a machine whose
+# load drifts (other builds beside it) still compares like with like.
 # Prints one JSON line each (fields in docs/performance.md).
 # BENCH_LONG=1 adds half an hour of random play in the real window (BENCH_LONG_SECONDS for another
-# length, 130 at least) for the peak memory after one minute and at the end.
+# length, 130 at least; BENCH_LONG_SEEDS for other seeds than 1, one after the other) for the
+# memory at each minute, the peak after one minute and at the end, and the longest gap after a
+# scene switch.
 # Runs under its own Xvfb when no DISPLAY is set.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -47,10 +52,18 @@ yardstick() { # NAME ARGS...
   printf '%-34s %s\n' "$name (uncapped):" "$(dotnet "$@" 2>/dev/null | tail -n 1)"
   printf '%-34s %s\n' "$name (capped):" "$(dotnet "$@" --capped 2>/dev/null | tail -n 1)"
 }
+field() { sed -n "s/.*\"$1\":\([0-9.]*\).*/\1/p"; }
 screen() { # NAME ARGS...
   local name=$1; shift
   printf '%-34s %s\n' "$name (uncapped):" "$(play --bench-frames $frames "$@")"
-  printf '%-34s %s\n' "$name (capped):" "$(play --bench-frames $frames --bench-capped "$@")"
+  local beside capped
+  beside=$(dotnet $empty $frames --capped 2>/dev/null | tail -n 1)
+  capped=$(play --bench-frames $frames --bench-capped "$@")
+  printf '%-34s %s\n' "$name (capped):" "$capped"
+  printf '%-34s %s\n' "  beside it, empty window (capped):" "$beside"
+  printf '%-34s cpu %s x, peak memory %s x\n' "  ratios to that empty window:" \
+    "$(awk -v a="$(field cpuPercent <<<"$capped")" -v b="$(field cpuPercent <<<"$beside")" 'BEGIN { printf "%.2f", a / b }')" \
+    "$(awk -v a="$(field peakResidentMB <<<"$capped")" -v b="$(field peakResidentMB <<<"$beside")" 'BEGIN { printf "%.2f", a / b }')"
 }
 
 yardstick "empty window" $empty $frames
@@ -65,8 +78,23 @@ screen "main screen, workbench scrolled" --scene 2 --press scene/home/workbench/
   --scroll "dialog/workDialog/table/Scroll View/Viewport=400@2"
 screen "fight" --scene 2 --fight
 
-# Flat memory: random play through the window's own pointer; the soak's line has the peak resident
-# set after its first minute (peakResidentAfterOneMinuteMB) and at the end (peakResidentMB).
+# Outdoors in rain: the sky's streaks move every frame over the screen's art and under its
+# controls. Each screen is reached as a player reaches it (the door, the town's bar, a place's
+# bar, the walk into the forest); frames are recorded once it is there (--bench-after).
+rows="scene/map/Scroll View/Viewport/Content"
+screen "map, rain" --scene 2 --weather 雨 --press scene/home/door@0.5 --bench-after 1.5
+screen "town, rain" --scene 2 --weather 雨 --press scene/home/door@0.5 --press "$rows/chengshi/go@1" --bench-after 6
+screen "point, rain" --scene 2 --weather 雨 --press scene/home/door@0.5 --press "$rows/chengshi/go@1" \
+  --press "scene/outDoors/Scroll View/Viewport/Content/probeRow/go@6" --bench-after 10.5
+screen "forest, rain" --scene 2 --weather 雨 --press scene/home/door@0.5 --press "$rows/wood/go@1" --bench-after 3.5
+screen "fight, rain" --scene 2 --fight --weather 雨
+
+# Flat memory: random play through the window's own pointer; the soak's line has the resident set
+# at each minute (residentEachMinuteMB), the peak after its first minute
+# (peakResidentAfterOneMinuteMB) and at the end (peakResidentMB), and the longest gap between two
+# frames after a scene switch (longestSwitchGapMs).
 if [ "${BENCH_LONG:-}" = 1 ]; then
-  echo "soak, ${BENCH_LONG_SECONDS:-1800} s: $(play --soak 1 --soak-seconds "${BENCH_LONG_SECONDS:-1800}")"
+  for seed in ${BENCH_LONG_SEEDS:-1}; do
+    echo "soak $seed, ${BENCH_LONG_SECONDS:-1800} s: $(play --soak "$seed" --soak-seconds "${BENCH_LONG_SECONDS:-1800}")"
+  done
 fi

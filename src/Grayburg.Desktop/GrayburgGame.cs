@@ -45,7 +45,7 @@ public sealed class GrayburgGame : Game
     readonly PlayerSettings store;
     DesktopSettings settings => store.Current;
     Engine engine = null!;
-    SpriteBatch batch = null!;
+    QuadBatch batch = null!;
     TextRenderer text = null!;
     Pictures pictures = null!;
     Renderer renderer = null!;
@@ -61,12 +61,17 @@ public sealed class GrayburgGame : Game
     bool wasPaused, firstPresented, fightStarted, screenshotTaken, screenshotWanted, settingsDirty;
     string? pendingPlayerShot;
     double settingsChangedAt, firstFrameMs;
-    bool drawnUnderVeil, sceneJustBuilt, hourSet;
+    bool drawnUnderVeil, sceneJustBuilt, hourSet, settled;
+    double settledAt;
+    const double SettleEverySeconds = 60;
+    const long DecodedBeforeCollect = 12 * 1024 * 1024;
     readonly DrawGate drawGate = new(Log.Line);
+    readonly SlowFrames slowFrames;
     static readonly TimeSpan PausedSleep = TimeSpan.FromMilliseconds(50);
     long updateTicks;
     readonly SoakPlayer? soak;
     float warmedScale;
+    int atlasesSeen;
     int warmDelay = -1;
 
     /// <param name="preload">Start-up work begun before the window (made here if null).</param>
@@ -87,12 +92,17 @@ public sealed class GrayburgGame : Game
         this.preload = preload ?? new Preload(assets);
         if (options.BenchFrames is int n) bench = new BenchRecorder(n, options.BenchCapped);
         if (options.Soak is int seed) soak = new SoakPlayer(seed);
+        slowFrames = new SlowFrames(() => soak?.LastPress is { } press ? "上次按下 " + press : null);
 
         graphics = new GraphicsDeviceManager(this)
         {
             SynchronizeWithVerticalRetrace = !ForceDrawEveryFrame,
             PreferMultiSampling = false,
         };
+        // The kept frame covers the whole window each draw: the framework need not clear the
+        // window when drawing comes back to it from the kept frame.
+        graphics.PreparingDeviceSettings += (_, e) =>
+            e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         windowedSize = FitToDisplay(settings.WindowWidth, settings.WindowHeight);
         graphics.PreferredBackBufferWidth = windowedSize.X;
         graphics.PreferredBackBufferHeight = windowedSize.Y;
@@ -122,6 +132,9 @@ public sealed class GrayburgGame : Game
 
     /// <summary>The signal that asked the process to end, if one has (read each update, on the game thread).</summary>
     public Func<string?> QuitSignal { get; init; } = () => null;
+
+    // Before anything starts the graphics driver's threads (Program reads the assets folder first).
+    static GrayburgGame() => NativeHeap.Tune();
 
     /// <summary>
     /// The uncapped benchmark times the draw of every frame: a draw is never skipped for a frame
@@ -158,7 +171,7 @@ public sealed class GrayburgGame : Game
 
     protected override void LoadContent()
     {
-        batch = new SpriteBatch(GraphicsDevice);
+        batch = new QuadBatch(GraphicsDevice);
         text = new TextRenderer(GraphicsDevice, preload.TakeFonts());
         pictures = new Pictures(GraphicsDevice, preload.Pictures());
         renderer = new Renderer(GraphicsDevice, text, pictures);
@@ -220,6 +233,7 @@ public sealed class GrayburgGame : Game
     protected override void Update(GameTime gameTime)
     {
         switchWatch?.FrameStarts();
+        slowFrames.UpdateStarts();
         drawGate.UpdateStarts(Now);
         var started = Stopwatch.GetTimestamp();
         if (QuitSignal() != null)
@@ -255,6 +269,7 @@ public sealed class GrayburgGame : Game
         StartScriptedFight();
         soak?.Step(engine);
         engine.Frame(options.ClockRate / frameRate);
+        slowFrames.EngineDone();
         ScriptedSky();
         if (engine.QuitRequested) Exit();
         FollowFrameRate();
@@ -264,6 +279,7 @@ public sealed class GrayburgGame : Game
         if (options.QuitAfter is double quit && now >= quit && (options.ScreenshotPath == null || screenshotTaken)) Exit();
         SaveSettingsIfDirty(force: false);
         GatherFrame();
+        slowFrames.GatherDone();
         base.Update(gameTime);
         updateTicks = Stopwatch.GetTimestamp() - started;
         RecordBenchFrame();
@@ -280,7 +296,8 @@ public sealed class GrayburgGame : Game
     void RecordBenchFrame()
     {
         if (bench == null) return;
-        bench.Updated(updateTicks, firstPresented, !warmer.Busy && options.Presses.Count == 0 && options.Scrolls.Count == 0);
+        var steady = !warmer.Busy && options.Presses.Count == 0 && options.Scrolls.Count == 0 && engine.Clock.Now >= options.BenchAfter;
+        bench.Updated(updateTicks, firstPresented, steady);
         if (!bench.Done) return;
         Console.Out.WriteLine(bench.ToJson(firstFrameMs));
         Console.Out.Flush();
@@ -303,10 +320,16 @@ public sealed class GrayburgGame : Game
             drawGate.Hold();
             return;
         }
+        if (text.AtlasCount != atlasesSeen)
+        {
+            atlasesSeen = text.AtlasCount;
+            if (firstPresented) Log.Line($"字形图集: {atlasesSeen} 张");
+        }
         if (text.AtlasCount > 4)
         {
             Log.Line($"字形图集已满 ({text.AtlasCount} 张)，重新绘制字形");
             text.ResetAtlases();
+            renderer.Kept.Invalidate();
             warmer.Forget();
             warmDelay = 1;
             drawGate.Request();
@@ -325,6 +348,35 @@ public sealed class GrayburgGame : Game
         if (warmer.Busy) warmer.Step(text);
 
         drawGate.Gathered(renderer.Gather(scaler, engine), Now);
+        if (firstPresented && !drawGate.ShouldDraw(Now, must: false, paused: false)) CollectWhenQuiet();
+    }
+
+    /// <summary>
+    /// In a frame that changed nothing and is not drawn (a collection takes a few milliseconds of a
+    /// frame that has them to spare), what the managed heap holds and nothing else would soon
+    /// collect (a frame allocates nothing) is given back: every few megabytes of pictures decoded
+    /// ahead; once the start-up's work is done (the scenes ahead played, their glyphs warm, the
+    /// pictures written ahead), with the C heap's freed memory too; and then once a minute, what
+    /// play left (rows and dialogs built and dropped, a scene torn down).
+    /// </summary>
+    void CollectWhenQuiet()
+    {
+        var startUpDone = preload.AheadDone && pictures.WrittenAhead && glyphsAhead.Done && !warmer.Busy;
+        if (!settled && startUpDone || settled && Now - settledAt >= SettleEverySeconds)
+        {
+            var started = Stopwatch.GetTimestamp();
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.Trim();
+            settled = true;
+            settledAt = Now;
+            pictures.DecodedSinceCollected = 0;
+            Log.Line($"内存已整理 ({Stopwatch.GetElapsedTime(started).TotalMilliseconds:F1} ms)");
+        }
+        else if (pictures.DecodedSinceCollected >= DecodedBeforeCollect)
+        {
+            pictures.DecodedSinceCollected = 0;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+        }
     }
 
     /// <summary>
@@ -339,7 +391,11 @@ public sealed class GrayburgGame : Game
         if (!pause.ShouldDraw && bench == null) return false;
         if (inputWatch?.TakeUncovered() == true) drawGate.Request();
         var must = ForceDrawEveryFrame || screenshotWanted || pendingPlayerShot != null || drawnUnderVeil != VeilShown;
-        if (!drawGate.ShouldDraw(Now, must, paused: !Running)) return false;
+        if (!drawGate.ShouldDraw(Now, must, paused: !Running))
+        {
+            slowFrames.FrameEnds(drawn: false);
+            return false;
+        }
         if (!Running) renderer.Gather(WindowScaler(), engine);
         return base.BeginDraw();
     }
@@ -491,6 +547,7 @@ public sealed class GrayburgGame : Game
     protected override void Draw(GameTime gameTime)
     {
         var started = Stopwatch.GetTimestamp();
+        slowFrames.DrawStarts();
         if (screenshotWanted)
         {
             screenshotWanted = false;
@@ -503,22 +560,27 @@ public sealed class GrayburgGame : Game
             pendingPlayerShot = null;
         }
 
-        GraphicsDevice.Clear(Color.Black);
-        renderer.Submit(batch);
+        renderer.Submit(batch, Now);
         drawGate.Drawn(Now);
         drawnUnderVeil = VeilShown;
-        if (drawnUnderVeil) pauseVeil.Draw(batch, WindowScaler(), text);
+        if (drawnUnderVeil)
+        {
+            pauseVeil.Draw(batch, WindowScaler(), text);
+            // The window now holds the veil over the frame: the next frame is drawn whole.
+            renderer.Kept.Invalidate();
+        }
         var drawTicks = Stopwatch.GetTimestamp() - started;
         // The device counts draw calls from one present to the next; read before this frame's.
         bench?.Drew(drawTicks, GraphicsDevice.Metrics.DrawCount);
         base.Draw(gameTime);
+        slowFrames.FrameEnds(drawn: true);
 
         if (soak != null && firstPresented)
         {
             soak.Frame((updateTicks + drawTicks) * 1000.0 / Stopwatch.Frequency, options.SoakSeconds);
             if (soak.Done(options.SoakSeconds))
             {
-                Console.Out.WriteLine(soak.ToJson(engine.Clock.Now));
+                Console.Out.WriteLine(soak.ToJson(engine.Clock.Now, (switchWatch?.LongestAfterSwitch ?? 0, switchWatch?.SwitchesWithLateFrames ?? 0)));
                 Console.Out.Flush();
                 Exit();
             }

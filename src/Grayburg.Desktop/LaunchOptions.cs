@@ -19,6 +19,8 @@ public sealed class LaunchOptions
     public int? BenchFrames { get; private set; }
     /// <summary>--bench-capped: the --bench-frames run at the fixed 60 fps of play, for processor time and peak memory.</summary>
     public bool BenchCapped { get; private set; }
+    /// <summary>--bench-after SECONDS: the --bench-frames run records no frame before that much play (a screen reached by a walk or a bar).</summary>
+    public double BenchAfter { get; private set; }
     /// <summary>--scene N: open this scene instead of the first (tests and screenshots).</summary>
     public int? Scene { get; private set; }
     /// <summary>--clock-rate N: play time runs N times as fast as the wall clock (tests that wait for the game's minutes).</summary>
@@ -105,6 +107,10 @@ public sealed class LaunchOptions
                     break;
                 case "--bench-capped":
                     o.BenchCapped = true;
+                    break;
+                case "--bench-after":
+                    if (TrySeconds(value, out var benchAfter)) { o.BenchAfter = benchAfter; i++; }
+                    else { o.Problems.Add($"--bench-after needs seconds (0 or more), not \"{value}\""); i += skipBad; }
                     break;
                 case "--scroll":
                     if (TryScroll(value, out var scroll)) { o.Scrolls.Add(scroll); i++; }

@@ -31,7 +31,7 @@ public sealed class Preload
             return parsed;
         });
         fonts = Task.Run(() => WarmFonts(FontBytes.Read(assets)));
-        pictures = Task.Run(() => PictureLayout.Build(Path.Combine(assets, "pictures"), PicturesAhead(firstScene)));
+        pictures = Task.Run(() => PictureLayout.Build(Path.Combine(assets, "pictures"), PicturesAhead(firstScene), thenEveryOther: true));
     }
 
     /// <summary>
@@ -45,6 +45,9 @@ public sealed class Preload
         ahead = StartAhead(first);
     }
 
+    /// <summary>Whether the scenes ahead have been played (or there are none to play).</summary>
+    public bool AheadDone => firstScene is not int || ahead is { IsCompleted: true };
+
     // Its own method: a lambda capturing a local of WarmUpAhead would cost an allocation on every call.
     Task StartAhead(int first) => library.ContinueWith(_ =>
     {
@@ -52,9 +55,11 @@ public sealed class Preload
     }, CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
 
     /// <summary>
-    /// The picture groups written into their pages ahead of need: the first scene's, then those
-    /// of the scenes it leads to. A scene's group is the one it opens on; the others (the map's,
-    /// the fights', the story's) come later in play, and a page made early would only hold memory.
+    /// The picture groups written into their pages first: the first scene's, then those of the
+    /// scenes it leads to (a scene's group is the one it opens on). The others (the map's, the
+    /// fights', the story's) follow, a few seconds after the start: a page first made in play cost
+    /// the frame that first showed a fight or the map, and the memory it took then came in steps
+    /// through the first minutes of play; all five pages are 29.5 MB.
     /// </summary>
     static List<string> PicturesAhead(int? first)
     {
@@ -65,7 +70,8 @@ public sealed class Preload
             _ => null,
         };
         if (first is not int scene) return [];
-        return new[] { scene }.Concat(WarmUp.Beyond(scene)).Select(OpensOn).OfType<string>().ToList();
+        // Then what the main screen shows next: the map and the town, then the fights' figures.
+        return new[] { scene }.Concat(WarmUp.Beyond(scene)).Select(OpensOn).OfType<string>().Concat(["world", "figures"]).ToList();
     }
 
     static void WarmUpScene(int scene)

@@ -20,7 +20,12 @@ public sealed class SoakPlayer(int seed)
     readonly Stopwatch wall = Stopwatch.StartNew();
     readonly List<(Node, Vec2)> buttons = new();
     long earlyMemory, earlyPeak, earlyManaged, lateMemory;
+    /// <summary>The resident set and the managed heap's committed memory at each whole minute of the soak.</summary>
+    readonly List<long> eachMinute = new(), managedEachMinute = new();
     int frames, presses;
+
+    /// <summary>The handler the last press was bound to.</summary>
+    public string? LastPress { get; private set; }
 
     /// <summary>Once a frame, before the engine's frame.</summary>
     public void Step(Engine engine)
@@ -29,7 +34,8 @@ public sealed class SoakPlayer(int seed)
         buttons.Clear();
         Walk(engine, root, Vec2.Zero);
         if (buttons.Count == 0 || dice.Next(4) == 0) return;
-        var (_, at) = buttons[dice.Next(buttons.Count)];
+        var (pressed, at) = buttons[dice.Next(buttons.Count)];
+        LastPress = pressed.Button?.Binding;
         engine.Pointer.Move(at);
         engine.Pointer.Down(at);
         engine.Pointer.Up(at);
@@ -53,6 +59,11 @@ public sealed class SoakPlayer(int seed)
     public void Frame(double milliseconds, double soakSeconds)
     {
         var t = wall.Elapsed.TotalSeconds;
+        if (t >= 60 * (eachMinute.Count + 1))
+        {
+            eachMinute.Add(Resident());
+            managedEachMinute.Add(GC.GetGCMemoryInfo().TotalCommittedBytes);
+        }
         if (t < WarmUp) return;
         if (t < WarmUp + Window)
         {
@@ -78,7 +89,8 @@ public sealed class SoakPlayer(int seed)
         return me.PeakWorkingSet64;
     }
 
-    public string ToJson(double playedSeconds)
+    /// <param name="switches">The scene switches' longest gap after a switch and how many had a frame over 20 ms.</param>
+    public string ToJson(double playedSeconds, (double Longest, int Late) switches)
     {
         using var me = Process.GetCurrentProcess();
         static string Ms(List<double> xs, double q)
@@ -94,6 +106,9 @@ public sealed class SoakPlayer(int seed)
             $"\"residentAfterOneMinuteMB\":{earlyMemory / 1048576}", $"\"peakResidentAfterOneMinuteMB\":{earlyPeak / 1048576}", $"\"residentAMinuteBeforeTheEndMB\":{lateMemory / 1048576}",
             $"\"residentAtTheEndMB\":{me.WorkingSet64 / 1048576}",
             $"\"peakResidentMB\":{me.PeakWorkingSet64 / 1048576}",
+            $"\"residentEachMinuteMB\":[{string.Join(",", eachMinute.Select(m => m / 1048576))}]",
+            $"\"managedCommittedEachMinuteMB\":[{string.Join(",", managedEachMinute.Select(m => m / 1048576))}]",
+            $"\"longestSwitchGapMs\":{switches.Longest.ToString("0.0", CultureInfo.InvariantCulture)}", $"\"switchesOver20Ms\":{switches.Late}",
             // The managed heap beside the resident set: what grows there, garbage or kept, and what grows outside it.
             $"\"managedAfterOneMinuteMB\":{earlyManaged / 1048576}", $"\"managedAtTheEndMB\":{GC.GetTotalMemory(false) / 1048576}",
             $"\"managedKeptAtTheEndMB\":{GC.GetTotalMemory(forceFullCollection: true) / 1048576}") + "}";

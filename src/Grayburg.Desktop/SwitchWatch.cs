@@ -18,9 +18,13 @@ public sealed class SwitchWatch
 
     readonly double[] gaps = new double[Before + After];
     int next, filled;
-    long lastFrame;
+    long lastFrame, lastLateLogged;
     int? scene;
     int framesSinceSwitch;
+
+    /// <summary>Over the run: the longest gap after a switch, and how many switches had a gap over 20 ms.</summary>
+    public double LongestAfterSwitch { get; private set; }
+    public int SwitchesWithLateFrames { get; private set; }
 
     public SwitchWatch(Engine engine)
     {
@@ -41,10 +45,22 @@ public sealed class SwitchWatch
             filled = Math.Min(filled + 1, gaps.Length);
         }
         lastFrame = now;
+        if (filled > 0)
+        {
+            var gap = gaps[(next - 1 + gaps.Length) % gaps.Length];
+            // Any late frame, switch or not (the first sight of a place, a dialog's first opening), is told; at most one a second.
+            if (gap > Late && gap < 1000 && now - lastLateLogged > Stopwatch.Frequency)
+            {
+                lastLateLogged = now;
+                Log.Line($"帧间隔 {gap:F1} ms");
+            }
+        }
         if (scene is not int shown || ++framesSinceSwitch < After) return;
         scene = null;
         var after = Last(After);
         var before = Last(filled)[..^after.Length];
+        LongestAfterSwitch = Math.Max(LongestAfterSwitch, after.Max());
+        if (after.Any(g => g > Late)) SwitchesWithLateFrames++;
         Log.Line($"切换到场景 {shown}: 之后最长一帧间隔 {after.Max():F1} ms（超过 {Late:F0} ms 的 {after.Count(g => g > Late)} 帧），" +
             $"之前一秒 {(before.Length > 0 ? before.Max() : 0):F1} ms（{before.Count(g => g > Late)} 帧）");
     }

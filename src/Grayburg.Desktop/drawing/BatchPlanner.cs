@@ -58,7 +58,7 @@ public sealed class BatchPlanner
     }
 
     /// <summary>Marks items that a later large opaque box covers whole, and items that touch nothing.</summary>
-    void SkipHidden(Span<DrawItem> items, long canvasArea)
+    public void SkipHidden(Span<DrawItem> items, long canvasArea)
     {
         var count = 0;
         var large = Math.Max(1, canvasArea / OccluderShare);

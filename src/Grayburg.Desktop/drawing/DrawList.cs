@@ -8,17 +8,23 @@ namespace Grayburg.Desktop;
 /// <summary>
 /// A frame's drawing, gathered before anything is sent to the graphics device: boxes, pictures
 /// and glyphs (it is the text renderer's target too) as quads in draw order, grouped into items.
-/// A frame whose quads are the same as the last one's need not be drawn again. Sent, its items go
-/// out in as few batches as the <see cref="BatchPlanner"/> finds. No allocation once warm.
+/// A frame whose quads are the same as the last one's need not be drawn again; one in which a
+/// few items changed from a frame drawn before (its <see cref="FrameShape"/>) says which parts of
+/// the window they touch (<see cref="ChangesSince"/>), and only those need drawing again over it. Sent, its items go out in as few
+/// batches as the <see cref="BatchPlanner"/> finds. No allocation once warm.
 /// </summary>
 public sealed class DrawList : IFontStashRenderer
 {
     DrawQuad[] quads = new DrawQuad[1024], previous = new DrawQuad[1024];
     DrawItem[] items = new DrawItem[512];
+    /// <summary>Each item's content as one number, for telling what changed between two frames.</summary>
+    ulong[] keys = new ulong[512];
+    bool[] sameBefore = new bool[512], sameNow = new bool[512];
+    readonly FrameDiff diff = new();
     Rectangle[] clips = new Rectangle[16], previousClips = new Rectangle[16];
     int[] clipStack = new int[16];
     int quadCount, previousQuadCount, itemCount, clipCount, previousClipCount, clipDepth, clip;
-    bool inText, submitted;
+    bool inText, submitted, keyed;
     Texture2D? lastTexture;
     int lastTextureId;
     readonly Dictionary<Texture2D, int> ids = new();
@@ -34,6 +40,13 @@ public sealed class DrawList : IFontStashRenderer
         GraphicsDevice = device;
         this.defaultWhite = defaultWhite;
         AddWhitePatch(defaultWhite, patch);
+    }
+
+    /// <summary>A list of boxes alone that is never sent (what changed between frames, under tests).</summary>
+    public DrawList()
+    {
+        GraphicsDevice = null!;
+        defaultWhite = null!;
     }
 
     public GraphicsDevice GraphicsDevice { get; }
@@ -82,6 +95,7 @@ public sealed class DrawList : IFontStashRenderer
             previousClipCount = clipCount;
             submitted = false;
         }
+        keyed = false;
         quadCount = itemCount = clipDepth = 0;
         clips[0] = canvas;
         clipCount = 1;
@@ -176,43 +190,115 @@ public sealed class DrawList : IFontStashRenderer
         || !MemoryMarshal.AsBytes(quads.AsSpan(0, quadCount)).SequenceEqual(MemoryMarshal.AsBytes(previous.AsSpan(0, quadCount)))
         || !MemoryMarshal.AsBytes(clips.AsSpan(0, clipCount)).SequenceEqual(MemoryMarshal.AsBytes(previousClips.AsSpan(0, clipCount)));
 
-    /// <summary>Draws the gathered frame into the current target: one Begin per clip run, one draw call per texture run.</summary>
-    public void Submit(SpriteBatch batch, RasterizerState scissored)
+    /// <summary>
+    /// What changed since a frame drawn before: the parts of the window that the changed items
+    /// touch, in that frame and in this one (call after gathering this one). False when too much
+    /// changed to say: the whole window is to be drawn.
+    /// </summary>
+    public bool ChangesSince(FrameShape before, DirtyRegion into)
     {
+        into.Clear();
+        Key();
+        if (sameBefore.Length < before.Count) sameBefore = new bool[Math.Max(before.Count, sameBefore.Length * 2)];
+        if (sameNow.Length < itemCount) sameNow = new bool[Math.Max(itemCount, sameNow.Length * 2)];
+        if (!diff.Match(before.Keys, keys.AsSpan(0, itemCount), sameBefore, sameNow)) return false;
+        for (int i = 0; i < before.Count; i++)
+            if (!sameBefore[i]) into.Add(before.Bounds[i]);
+        for (int i = 0; i < itemCount; i++)
+            if (!sameNow[i]) into.Add(Bounds(items[i]));
+        return true;
+    }
+
+    /// <summary>What later frames are told from: this frame's item keys and where its items lie.</summary>
+    public void Shape(FrameShape into)
+    {
+        Key();
+        into.Set(keys.AsSpan(0, itemCount), items.AsSpan(0, itemCount));
+    }
+
+    internal static Rectangle Bounds(in DrawItem item) => new(item.Left, item.Top, item.Right - item.Left, item.Bottom - item.Top);
+
+    /// <summary>
+    /// Each item's key: its quads (texture, clip, place, source, colour) and the rect it is clipped
+    /// to; 0 for an item that shows nowhere (wholly under a large opaque one), so that what moves
+    /// unseen (the town's rain under a place's screen) changes nothing.
+    /// </summary>
+    void Key()
+    {
+        if (keyed) return;
+        keyed = true;
+        var canvas = clips[0];
+        planner.SkipHidden(items.AsSpan(0, itemCount), (long)canvas.Width * canvas.Height);
+        if (keys.Length < itemCount) keys = new ulong[Math.Max(itemCount, keys.Length * 2)];
+        for (int i = 0; i < itemCount; i++)
+        {
+            ref readonly var item = ref items[i];
+            var c = clips[item.Clip];
+            if (item.Skipped)
+            {
+                keys[i] = 0;
+                continue;
+            }
+            var key = ContentKey.Of(MemoryMarshal.AsBytes(quads.AsSpan(item.FirstQuad, item.QuadCount)));
+            keys[i] = ContentKey.Mix(key, (ulong)(uint)c.X << 32 | (uint)c.Y, (ulong)(uint)c.Width << 32 | (uint)c.Height);
+        }
+    }
+
+    /// <summary>
+    /// Draws the gathered frame into the current target in as few draw calls as the planner finds,
+    /// each quad cut to its clip; with <paramref name="only"/>, just those parts of the window,
+    /// cleared first, as a whole draw would have left them.
+    /// </summary>
+    public void Submit(QuadBatch batch, DirtyRegion? only = null)
+    {
+        Key();
         var canvas = clips[0];
         planner.Plan(items.AsSpan(0, itemCount), hasWhitePatch, (long)canvas.Width * canvas.Height);
         long blended = 0;
         for (int i = 0; i < itemCount; i++)
             if (!items[i].Skipped) blended += items[i].Area;
         Overdraw = canvas.Width * canvas.Height > 0 ? (double)blended / ((long)canvas.Width * canvas.Height) : 0;
-        var open = -1;
+        batch.Begin(BlendState.AlphaBlend, SamplerState.LinearClamp);
+        var defaultPatch = whitePatches[IdOf(defaultWhite)];
+        if (only != null)
+            for (int r = 0; r < only.Count; r++)
+            {
+                var rect = only[r];
+                batch.Draw(defaultWhite, rect.X, rect.Y, rect.Width, rect.Height, defaultPatch, Color.Black, rect);
+            }
         for (int b = 0; b < planner.BatchCount; b++)
         {
-            var clipIndex = planner.ClipOf(b);
-            if (clipIndex != open)
-            {
-                if (open >= 0) batch.End();
-                GraphicsDevice.ScissorRectangle = clips[clipIndex];
-                batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, scissored);
-                open = clipIndex;
-            }
             var textureId = planner.TextureOf(b);
             var texture = textureId == 0 ? defaultWhite : textures[textureId]!;
-            var white = whitePatches[textureId == 0 ? IdOf(defaultWhite) : textureId];
+            var white = textureId == 0 ? defaultPatch : whitePatches[textureId];
             for (int i = planner.FirstItem(b); i >= 0; i = planner.NextItem(i))
             {
                 ref readonly var item = ref items[i];
+                if (only != null && !only.Touches(Bounds(item))) continue;
                 for (int q = item.FirstQuad; q < item.FirstQuad + item.QuadCount; q++)
                 {
                     ref readonly var quad = ref quads[q];
                     var source = quad.Texture == 0 ? white : new Rectangle(quad.SourceX, quad.SourceY, quad.SourceWidth, quad.SourceHeight);
-                    if (source.Width <= 0 || source.Height <= 0) continue;
-                    batch.Draw(texture, new Vector2(quad.X, quad.Y), source, new Color(quad.Colour), 0, Vector2.Zero,
-                        new Vector2(quad.Width / source.Width, quad.Height / source.Height), SpriteEffects.None, 0);
+                    var colour = new Color(quad.Colour);
+                    var cut = clips[quad.Clip];
+                    if (only == null)
+                    {
+                        batch.Draw(texture, quad.X, quad.Y, quad.Width, quad.Height, source, colour, cut);
+                        continue;
+                    }
+                    for (int r = 0; r < only.Count; r++)
+                        batch.Draw(texture, quad.X, quad.Y, quad.Width, quad.Height, source, colour, Rectangle.Intersect(cut, only[r]));
                 }
             }
         }
-        if (open >= 0) batch.End();
+        batch.End();
+        submitted = true;
+    }
+
+    /// <summary>The gathered frame counts as drawn, as if sent (when nothing of it needed sending).</summary>
+    public void MarkDrawn()
+    {
+        Key();
         submitted = true;
     }
 }

@@ -12,6 +12,9 @@ public sealed class GlyphsAhead
     Task<List<NodeDef>>? reading;
     bool done;
 
+    /// <summary>Whether the screens ahead have been queued for warming (or there are none).</summary>
+    public bool Done => done;
+
     public void Step(GlyphWarmer warmer, ScreenLibrary library, int scene, float scale)
     {
         if (done || warmer.Busy) return;

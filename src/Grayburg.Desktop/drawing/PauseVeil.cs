@@ -13,7 +13,6 @@ public sealed class PauseVeil
 {
     const float TitleSize = 44;
 
-    readonly Renderer renderer;
     readonly DrawList list;
     readonly Color veil;
     readonly Color textColour;
@@ -21,7 +20,6 @@ public sealed class PauseVeil
 
     public PauseVeil(Renderer renderer)
     {
-        this.renderer = renderer;
         list = renderer.NewList();
         veil = Renderer.Premultiplied(Palette.Find("veil") ?? new Rgba(0, 0, 0, 0.72f));
         var text = Palette.Find("text") ?? Rgba.White;
@@ -30,7 +28,7 @@ public sealed class PauseVeil
     }
 
     /// <summary>Over what was just drawn of the canvas (the bars are black already).</summary>
-    public void Draw(SpriteBatch batch, CanvasScaler scaler, TextRenderer text)
+    public void Draw(QuadBatch batch, CanvasScaler scaler, TextRenderer text)
     {
         var (l, t, r, b) = scaler.CanvasPixels();
         list.Begin(new Rectangle(l, t, r - l, b - t));
@@ -38,6 +36,6 @@ public sealed class PauseVeil
         list.BeginText();
         text.Draw(list, caption, textColour, l, t, r - l, b - t, scaler.Scale);
         list.EndText();
-        list.Submit(batch, renderer.Scissored);
+        list.Submit(batch);
     }
 }

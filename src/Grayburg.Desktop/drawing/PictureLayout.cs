@@ -42,7 +42,8 @@ public sealed class PictureLayout
     /// cannot be read lays out nothing).
     /// </summary>
     /// <param name="groupsAhead">The groups to write ahead, the one needed first first.</param>
-    public static PictureLayout Build(string folder, IReadOnlyList<string> groupsAhead)
+    /// <param name="thenEveryOther">After them, every other group (by name) too: nothing is left to its first sight.</param>
+    public static PictureLayout Build(string folder, IReadOnlyList<string> groupsAhead, bool thenEveryOther = false)
     {
         var layout = new PictureLayout();
         try
@@ -53,6 +54,8 @@ public sealed class PictureLayout
         {
             Log.Line($"图片目录 {folder} 无法读取: {e.Message}");
         }
+        if (thenEveryOther)
+            groupsAhead = groupsAhead.Concat(layout.groupOf.Values.Distinct().Order(StringComparer.Ordinal)).ToList();
         var (written, held) = layout.Ahead(groupsAhead);
         layout.ahead.AddRange(written.Select(p => p.Name));
         layout.paced.UnionWith(layout.ahead);

@@ -62,6 +62,15 @@ public sealed class Pictures : IDisposable
     }
 
     int aheadIndex;
+
+    /// <summary>Whether every picture to write ahead is in its page (or failed).</summary>
+    public bool WrittenAhead => aheadIndex >= layout.AheadNames.Count;
+    /// <summary>
+    /// The decoded pixels of the pictures written ahead since the host last collected: twice a
+    /// picture's size each (as decoded, then with its rim), in the large-object heap until a full
+    /// collection, which nothing else would bring soon (the pages written ahead left some 60 MB).
+    /// </summary>
+    public long DecodedSinceCollected { get; set; }
     /// <summary>What a frame may hand the graphics device ahead of need: a software rasteriser copies about a megabyte a millisecond.</summary>
     const int StripBytes = 256 * 1024;
 
@@ -93,7 +102,10 @@ public sealed class Pictures : IDisposable
             }
             Guard(picture, state, static (self, p, s) =>
                 self.WriteRows(p, s, Math.Max(1, StripBytes / (AtlasLayout.RimmedRect(p.Source).Width * 4))));
-            if (state.Progress != Progress.Waiting) aheadIndex++;
+            if (state.Progress == Progress.Waiting) return;
+            aheadIndex++;
+            var rim = AtlasLayout.RimmedRect(picture.Source);
+            DecodedSinceCollected += 2L * rim.Width * rim.Height * 4;
             return;
         }
     }
@@ -137,6 +149,7 @@ public sealed class Pictures : IDisposable
 
     Texture2D NewPage(AtlasLayout.Page size)
     {
+        Log.Line($"图片页已建: {size.Width}x{size.Height} ({size.Width * size.Height * 4 / 1048576.0:F1} MB)");
         var page = new Texture2D(device, size.Width, size.Height);
         var white = new byte[AtlasLayout.WhiteCorner.Width * AtlasLayout.WhiteCorner.Height * 4];
         Array.Fill(white, (byte)255);

@@ -15,7 +15,8 @@ namespace Grayburg.Desktop;
 /// between, so that it reads on an accent button as on a dark panel, by day and by night; it only
 /// changes the frame when the focus moves. Gathering (<see cref="Gather"/>) and drawing
 /// (<see cref="Submit"/>) are apart, so that a frame whose drawing is unchanged is not drawn
-/// again. Nothing here allocates per frame.
+/// again, and one in which a few things moved redraws only where they were and are
+/// (<see cref="KeptFrame"/>). Nothing here allocates per frame.
 /// </summary>
 public sealed class Renderer : IDisposable
 {
@@ -23,8 +24,8 @@ public sealed class Renderer : IDisposable
     readonly TextRenderer text;
     readonly Pictures pictures;
     readonly Texture2D? ownWhite;
-    readonly RasterizerState scissored = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     readonly DrawList window;
+    readonly KeptFrame kept;
     DrawList list;
     CanvasScaler scaler;
     Rectangle clip;
@@ -50,18 +51,19 @@ public sealed class Renderer : IDisposable
         }
         window = NewList(white);
         list = window;
+        // A developer's switch, to measure the render target where the window would keep its frames.
+        var overTarget = Environment.GetEnvironmentVariable("GRAYBURG_KEPT_FRAME") == "target";
+        kept = new KeptFrame(device, overTarget ? null : WindowBuffer.Find());
         pictures.PageMade += (page, patch) => window.AddWhitePatch(page, patch);
     }
 
     /// <summary>A list of its own (the pause veil's, a screenshot's) that knows the white patches of the text atlases.</summary>
     public DrawList NewList() => NewList(text.WhiteAtlases().FirstOrDefault() ?? ownWhite!);
 
-    public RasterizerState Scissored => scissored;
-
-    /// <summary>The device's objects the renderer made itself: the clip's state, and the white it made without fonts.</summary>
+    /// <summary>The device's objects the renderer made itself: the kept frame, and the white it made without fonts.</summary>
     public void Dispose()
     {
-        scissored.Dispose();
+        kept.Dispose();
         ownWhite?.Dispose();
     }
 
@@ -82,15 +84,18 @@ public sealed class Renderer : IDisposable
         return window.ChangedSinceLast();
     }
 
-    /// <summary>Draws the last gathered frame into the window.</summary>
-    public void Submit(SpriteBatch batch) => window.Submit(batch, scissored);
+    /// <summary>The kept frame: how the last frame was drawn.</summary>
+    public KeptFrame Kept => kept;
+
+    /// <summary>Draws the last gathered frame into the window, redrawing only what changed where it can.</summary>
+    public void Submit(QuadBatch batch, double now) => kept.Draw(window, batch, now);
 
     /// <summary>Gathers and draws the canvas into the current target at once (a screenshot), leaving the window's frame alone.</summary>
-    public void DrawOnce(SpriteBatch batch, CanvasScaler canvas, Engine engine)
+    public void DrawOnce(QuadBatch batch, CanvasScaler canvas, Engine engine)
     {
         var once = NewList();
         Collect(once, canvas, engine);
-        once.Submit(batch, scissored);
+        once.Submit(batch);
     }
 
     void Collect(DrawList into, CanvasScaler canvas, Engine engine)

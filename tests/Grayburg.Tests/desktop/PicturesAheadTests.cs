@@ -39,6 +39,18 @@ public class PicturesAheadTests
     }
 
     [Fact]
+    public void Every_other_group_follows_the_groups_ahead_and_nothing_waits_for_its_first_sight()
+    {
+        var layout = PictureLayout.Build(PicturesFolder(), ["menu", "house"], thenEveryOther: true);
+        var names = layout.AheadNames.ToList();
+        Assert.Equal(layout.Placements.Count, names.Count);
+        Assert.Equal(names.Count, names.Distinct().Count());
+        Assert.Equal("menuArt", names[0]);
+        Assert.True(names.IndexOf("houseRoom") < names.IndexOf("townMap"), "the groups the first scenes open on come first");
+        layout.Forget();
+    }
+
+    [Fact]
     public void Pictures_taken_out_of_turn_or_decoded_on_the_game_thread_do_not_stall_the_worker()
     {
         var layout = PictureLayout.Build(PicturesFolder(), ["house"]);
