@@ -27,11 +27,17 @@ public static class GameBoot
     /// The host calls this when the player closes the window, which ends the sitting: while the
     /// main screen is up the game is saved exactly as the back-to-menu button saves it. A survivor
     /// who has died leaves no game to continue: the save goes, as after the game-over sequence.
+    /// A back to the menu whose save is being written is waited for, and what it committed is not
+    /// written again; a quit the game asked for (the pause menu's 退出游戏) has saved already. On
+    /// every screen, whatever the save worker still has to do is finished before the process ends.
     /// </summary>
     public static void OnWindowClosing(Engine? engine)
     {
-        if (engine == null || engine.Scene != GameScreens.Main || engine.Root == null) return;
-        if (Gauge.Value(state.lifeTransForm) <= 0) save.deleteSave();
-        else save.saveData();
+        if (engine is { Scene: GameScreens.Main, Root: { } root, QuitRequested: false })
+        {
+            if (Gauge.Value(state.lifeTransForm) <= 0) save.deleteSave();
+            else if (!savingVeil.Committed(root)) save.saveData();
+        }
+        save.WaitForPending();
     }
 }

@@ -68,6 +68,13 @@ public sealed class GameHarness : IDisposable
 
     public void RunFor(double seconds) => Engine.RunFor(seconds);
 
+    /// <summary>The save worker has finished what it was given, and a frame has seen it (back to the menu opens the menu then).</summary>
+    public void SavesWritten()
+    {
+        save.WaitForPending();
+        Engine.Frame();
+    }
+
     public void Dispose()
     {
         save.WaitForPending(); // nothing may be writing into the folder as it goes

@@ -22,9 +22,13 @@ public sealed class pauseMenu : Component
         Engine.RequireCurrent().Paused = true;
     }
 
-    /// <summary>The pad's Start: the menu opens, or play goes on; with its settings open it waits for them to close.</summary>
+    /// <summary>
+    /// The pad's Start: the menu opens, or play goes on; with its settings open it waits for them
+    /// to close, and while back to the menu waits for its save, for that.
+    /// </summary>
     public void toggle()
     {
+        if (savingVeil.Of(SceneRoot) is { Waiting: true }) return;
         if (node.ShownSelf) resume();
         else if (!inSettings) open();
     }

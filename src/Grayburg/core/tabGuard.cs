@@ -5,9 +5,9 @@ namespace Grayburg.core;
 
 /// <summary>
 /// Keeps the tab bar from being pressed while something covers the screen: a station's dialog, a
-/// fight, the game over or the pause menu, and every progress bar and fade while it runs (each is
-/// a <see cref="Ramp"/>, so a bar added anywhere is covered without being listed here). The tabs'
-/// own dialogs leave it free, so one tab can take over from another.
+/// fight, the game over, the pause menu, a save being written, and every progress bar and fade
+/// while it runs (each is a <see cref="Ramp"/>, so a bar added anywhere is covered without being
+/// listed here). The tabs' own dialogs leave it free, so one tab can take over from another.
 /// </summary>
 public sealed class tabGuard : Component
 {
@@ -17,7 +17,7 @@ public sealed class tabGuard : Component
         MainPaths.Notepad, MainPaths.RuleBook, MainPaths.BookCover,
         TownPaths.EventDialog, TownPaths.SupplyDialog,
         MainPaths.Fight.Screen, MainPaths.Fight.Info, MainPaths.Fight.Corpse,
-        MainPaths.GameOver, MainPaths.Pause,
+        MainPaths.GameOver, MainPaths.Pause, MainPaths.Saving,
     ];
 
     Node[] covers = [];

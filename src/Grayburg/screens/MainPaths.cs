@@ -87,6 +87,10 @@ public static class MainPaths
     /// <summary>The game over's black fade, with its closing line under it.</summary>
     public const string GameOverFade = "backgroun";
 
+    /// <summary>What covers the screen while back to the menu waits for its save, and its caption.</summary>
+    public const string Saving = "saving";
+    public const string SavingCaption = Saving + "/caption";
+
     /// <summary>The fight screen, the monster's information dialog and the corpse panel.</summary>
     public static class Fight
     {

@@ -86,6 +86,7 @@ public class KeyboardAndPauseTests
         using var h = GameHarness.MainScreen(DiceScript.ClearSky());
         Key(h, GameKey.Escape);
         h.Press(MainPaths.Pause + "/panel/menu");
+        h.SavesWritten();
         Assert.Equal(GameScreens.Menu, h.Engine.Scene);
         Assert.False(h.Engine.Paused);
         Assert.True(save.HasSave());

@@ -91,6 +91,7 @@ public class KeyboardWalkTests
             Step(h, 0.5, Escape);
             Assert.Equal("pause/panel/resume", Focused(h));
             Step(h, 1.5, Down, Down, Enter);
+            h.SavesWritten();
             Assert.Equal((GameScreens.Menu, "continueGame"), (h.Engine.Scene, Focused(h)));
             Assert.True(save.HasSave());
         }

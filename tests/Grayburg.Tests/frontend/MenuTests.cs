@@ -127,6 +127,7 @@ public class MenuTests
         h.RunFor(10.5);
 
         Assert.Equal(GameScreens.Menu, h.Engine.Scene);
+        save.WaitForPending(); // the save worker deletes them
         Assert.Equal(["goodsFunctionTemp.json", "hecheng.json"],
             SaveFiles.All.Select(p => p.File).Where(f => File.Exists(Path.Combine(h.Saves.Directory, f))).Order(StringComparer.Ordinal));
         Assert.DoesNotContain(FileNames(h), f => SaveFiles.EndedByDeath.Any(f.StartsWith));

@@ -83,6 +83,7 @@ sealed class RandomPlayer
             h.Engine.Pointer.Down(target.At);
             h.Engine.Pointer.Up(target.At);
             h.Engine.Frame();
+            save.WaitForPending(); // the disk's pace is not the player's: a replay finds each save done by the next frame
         }
         Settle();
     }
@@ -199,6 +200,7 @@ sealed class RandomPlayer
         Saves.Continue(h);
         h.Press(MainPaths.Tab.Info);
         h.Press(MainPaths.BackMenu);
+        h.SavesWritten();
         var second = SavedSet();
         for (int i = 0; i < first.Length; i++)
             Fail.If(first[i] != second[i], $"{SaveFiles.All[i].File} does not read back as it was saved:\n{first[i]}\n{second[i]}");

@@ -265,9 +265,9 @@ public class AutosaveTests
 }
 
 /// <summary>
-/// A disk whose writes wait until the test lets them go, the first few of them then failing as
-/// on a full disk; it counts the saves that reached their commit record and how many operations
-/// were ever under way at once.
+/// A disk whose writes (and, when asked, deletions) wait until the test lets them go, the first
+/// few writes then failing as on a full disk; it counts the saves that reached their commit record
+/// and how many operations were ever under way at once.
 /// </summary>
 [System.Diagnostics.CodeAnalysis.SuppressMessage("Usage", "CA2213:Disposable fields should be disposed",
     Justification = "The save thread may still be passing the gates as the test ends; a slim event holds no handle unless asked for one.")]
@@ -280,6 +280,7 @@ sealed class HeldDisk(ISaveDisk disk) : ISaveDisk, IDisposable
     int commits;
 
     public int FailingWrites { get; set; }
+    public bool HoldsDeletes { get; init; }
     public int MostAtOnce => Volatile.Read(ref most);
     public int Commits => Volatile.Read(ref commits);
 
@@ -310,10 +311,15 @@ sealed class HeldDisk(ISaveDisk disk) : ISaveDisk, IDisposable
     public void MakeRoom(string name) => Once(() => { disk.MakeRoom(name); return true; });
     public string KeepAside(string name, byte[] bytes) => Once(() => disk.KeepAside(name, bytes));
 
-    public void Write(string name, byte[] bytes) => Once(() =>
+    void Hold()
     {
         held.Set();
         open.Wait();
+    }
+
+    public void Write(string name, byte[] bytes) => Once(() =>
+    {
+        Hold();
         if (FailingWrites > 0)
         {
             FailingWrites--;
@@ -329,6 +335,11 @@ sealed class HeldDisk(ISaveDisk disk) : ISaveDisk, IDisposable
         if (to == SaveSet.CommitRecord) Interlocked.Increment(ref commits);
         return true;
     });
-    public void Delete(string name) => Once(() => { disk.Delete(name); return true; });
+    public void Delete(string name) => Once(() =>
+    {
+        if (HoldsDeletes) Hold();
+        disk.Delete(name);
+        return true;
+    });
     public void Sync() => Once(() => { disk.Sync(); return true; });
 }

@@ -103,6 +103,7 @@ public class SaveFlowTests
         var clock = roleInfo.roleInfoDetails[0];
         (clock.Time, clock.Day, clock.BossDay) = (hour, 3, bossDay); // as a trip or a sleep leaves it, before the next tick
         h.Press(BackMenu);
+        h.SavesWritten();
         Assert.Contains($"\"Time\":{hour},\"Day\":3,", Text(h, SaveFiles.RoleInfo));
 
         Continue(h);

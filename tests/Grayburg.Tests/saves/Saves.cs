@@ -64,11 +64,12 @@ static class Saves
         return h;
     }
 
-    /// <summary>From the main screen: the information tab, then back to the menu.</summary>
+    /// <summary>From the main screen: the information tab, then back to the menu, once its save is written.</summary>
     public static void BackToMenu(GameHarness h)
     {
         h.Press("tab/roleInfo");
         h.Press(BackMenu);
+        h.SavesWritten();
     }
 
     /// <summary>From the menu: accept the notice, continue, and wait out the fade into the main screen.</summary>

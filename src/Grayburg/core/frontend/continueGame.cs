@@ -17,7 +17,8 @@ public sealed class continueGame : Component
         Full = EnterMain,
     };
 
-    public override void Start() => node.Interactable = save.HasSave();
+    // Right after a game over its delete may still be under way: there is nothing to continue, and no need to wait for the disk to say so.
+    public override void Start() => node.Interactable = !save.DeletingRun && save.HasSave();
 
     public void clickContinue()
     {

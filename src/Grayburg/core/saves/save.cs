@@ -59,6 +59,30 @@ public sealed class save : Component
         {
             failure = e;
         }
+        return Told(failure);
+    }
+
+    /// <summary>
+    /// The same files, taken now and handed to the save worker, which writes them while the frames
+    /// go on: the job says when they are committed, and <see cref="Told"/> then says how it went.
+    /// Null when not even the snapshot could be taken (the player has been told).
+    /// </summary>
+    public static SaveWorker.Job? saveInBackground()
+    {
+        try
+        {
+            return SaveWorker.Save(Game, Disk, Snapshot());
+        }
+        catch (Exception e) when (e is not MissingNodeException)
+        {
+            Told(e);
+            return null;
+        }
+    }
+
+    /// <summary>Tells the player how a save asked for went (and logs a failure); true when it was written.</summary>
+    public static bool Told(Exception? failure)
+    {
         if (failure != null)
         {
             Log.Line($"保存存档失败: {failure.GetType().Name}: {failure.Message}");
@@ -80,8 +104,9 @@ public sealed class save : Component
 
     /// <summary>
     /// A rehearsal's save, into memory: the snapshot and two commits (a new game's, then one over
-    /// it), as the first save of a sitting runs them on the game thread (back to the menu), where
-    /// their first run cost 30 ms more than the save itself.
+    /// it), so that the first save of a sitting (back to the menu, the snapshot on the game thread
+    /// and the commit on the save worker) does not pay for running their code the first time,
+    /// which cost 30 ms more than the save itself.
     /// </summary>
     public static void Rehearse()
     {
@@ -169,19 +194,15 @@ public sealed class save : Component
         }
     }
 
-    /// <summary>The game over's end of the save: the five files go, the workbench and bonus files stay.</summary>
-    public static void deleteSave()
-    {
-        WaitForPending();
-        try
-        {
-            SaveSet.DeleteRun(Disk);
-        }
-        catch (Exception e)
-        {
-            Log.Line($"存档: 删除存档失败: {e.Message}");
-        }
-    }
+    /// <summary>
+    /// The game over's end of the save: the five files go, the workbench and bonus files stay. The
+    /// save worker deletes them while the frames go on; whatever reads the folder next waits for
+    /// it, and until then there is no game to continue (<see cref="DeletingRun"/>).
+    /// </summary>
+    public static void deleteSave() => SaveWorker.DeleteRun(Game, Disk);
+
+    /// <summary>Whether the game over's delete is still to finish: the five files are going, so nothing is left to continue.</summary>
+    public static bool DeletingRun => SaveWorker.DeletingRun;
 
     /// <summary>The main screen's root while it is the scene on show, else null (nothing to take from it).</summary>
     internal static Node? MainRoot()

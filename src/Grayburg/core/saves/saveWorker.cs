@@ -4,31 +4,70 @@ using Grayburg.view;
 namespace Grayburg.core;
 
 /// <summary>
-/// Commits saves on one background thread, one at a time and in the order they were asked for,
-/// so that the file writes and their flushes never hold up a frame. A save asked for while another
-/// still waits to start takes its place: the newer snapshot holds everything the older one did.
-/// Everything else that touches the save folder waits for it first (<see cref="WaitForPending"/>),
-/// so the files are never read or written by two at once. While a commit runs the game thread
-/// leaves alone what a commit touches of the game: its first-of-game flag and the list of files an
-/// interrupted save could not update.
+/// Does the save folder's writing on one background thread, one job at a time and in the order
+/// they were asked for, so that the file writes, deletions and their flushes never hold up a frame:
+/// the saves (autosave, back to the menu, the window's close) and the game over's delete. A save
+/// asked for while another still waits to start takes its place: the newer snapshot holds
+/// everything the older one did. Everything else that touches the save folder waits for it first
+/// (<see cref="WaitForPending"/>), so the files are never read or written by two at once. While a
+/// commit runs the game thread leaves alone what a commit touches of the game: its first-of-game
+/// flag and the list of files an interrupted save could not update.
 /// </summary>
 public static class SaveWorker
 {
-    /// <summary>One snapshot of the save files, and where and how it is to be committed.</summary>
-    sealed class Job(GameState game, ISaveDisk disk, IReadOnlyList<(string File, string Text)> files, bool newGame, bool autosave)
+    /// <summary>
+    /// One job for the worker: a snapshot of the save files to commit, or a game's end whose run
+    /// files are deleted. The game thread keeps it to learn, frame by frame, how it went.
+    /// </summary>
+    public sealed class Job
     {
-        public GameState Game { get; } = game;
-        public ISaveDisk Disk { get; } = disk;
-        public IReadOnlyList<(string File, string Text)> Files { get; } = files;
-        public bool NewGame { get; set; } = newGame;
-        public bool Autosave { get; } = autosave;
-        public Exception? Failure { get; set; }
+        internal Job(GameState game, ISaveDisk disk, IReadOnlyList<(string File, string Text)>? files, bool autosave)
+        {
+            Game = game;
+            Disk = disk;
+            Files = files;
+            Autosave = autosave;
+        }
+
+        internal GameState Game { get; }
+        internal ISaveDisk Disk { get; }
+        /// <summary>The texts to commit; null for the game over's delete.</summary>
+        internal IReadOnlyList<(string File, string Text)>? Files { get; }
+        internal bool NewGame { get; set; }
+        internal bool Autosave { get; }
+        internal bool Deletes => Files == null;
+        /// <summary>The newer save that took this one's place before it started: this one's outcome is that one's.</summary>
+        internal Job? TakenOverBy { get; set; }
+        internal bool Finished { get; set; }
+        internal Exception? Fault { get; set; }
+
+        Job Final
+        {
+            get
+            {
+                var job = this;
+                while (job.TakenOverBy != null) job = job.TakenOverBy;
+                return job;
+            }
+        }
+
+        /// <summary>Whether it has been carried out, or the newer save that took its place has.</summary>
+        public bool Done
+        {
+            get { lock (Gate) return Final.Finished; }
+        }
+
+        /// <summary>Why it failed, once done; null when it succeeded.</summary>
+        public Exception? Failure
+        {
+            get { lock (Gate) return Final.Fault; }
+        }
     }
 
     /// <summary>Guards the queue, the worker's state and every game's first-of-game flag.</summary>
     internal static readonly object Gate = new();
-    static Job? waiting;
-    static bool committing;
+    static readonly List<Job> waiting = new();
+    static Job? running;
     static Thread? thread;
     /// <summary>Autosaves have failed since the last save that succeeded; only the first of them is logged and told.</summary>
     static bool autosaveFailing;
@@ -40,10 +79,16 @@ public static class SaveWorker
     /// <summary>The saves asked for since the process started (for the benchmark, which finds the frames that took a snapshot).</summary>
     public static long Asked { get; private set; }
 
-    /// <summary>Whether a save waits or is being written.</summary>
+    /// <summary>Whether a job waits or is being carried out.</summary>
     public static bool Busy
     {
-        get { lock (Gate) return waiting != null || committing; }
+        get { lock (Gate) return waiting.Count > 0 || running != null; }
+    }
+
+    /// <summary>Whether a game over's delete waits or runs: until it is done there is no game to continue.</summary>
+    public static bool DeletingRun
+    {
+        get { lock (Gate) return running is { Deletes: true } || waiting.Exists(j => j.Deletes); }
     }
 
     /// <summary>
@@ -51,26 +96,46 @@ public static class SaveWorker
     /// with it; a first save that fails hands the flag on to the next one.
     /// </summary>
     public static void Autosave(GameState game, ISaveDisk disk, IReadOnlyList<(string File, string Text)> files) =>
-        Queue(new Job(game, disk, files, newGame: false, autosave: true));
+        Queue(new Job(game, disk, files, autosave: true));
+
+    /// <summary>Queues the snapshot, a save the player asked for, and returns at once: the job tells when it is done and how it went.</summary>
+    public static Job Save(GameState game, ISaveDisk disk, IReadOnlyList<(string File, string Text)> files)
+    {
+        var job = new Job(game, disk, files, autosave: false);
+        Queue(job);
+        return job;
+    }
 
     /// <summary>Commits the snapshot after whatever is pending, waiting for it; the failure, if any.</summary>
     public static Exception? SaveNow(GameState game, ISaveDisk disk, IReadOnlyList<(string File, string Text)> files)
     {
-        var job = new Job(game, disk, files, newGame: false, autosave: false);
-        Queue(job);
+        var job = Save(game, disk, files);
         WaitForPending();
         return job.Failure;
     }
+
+    /// <summary>Queues the game over's delete of the run's files after whatever is pending, and returns at once.</summary>
+    public static void DeleteRun(GameState game, ISaveDisk disk) => Queue(new Job(game, disk, files: null, autosave: false));
 
     static void Queue(Job job)
     {
         if (Rehearsal.Current != null) throw new InvalidOperationException("a rehearsal never saves");
         lock (Gate)
         {
-            job.NewGame = job.Game.firstOfGame || waiting?.NewGame == true;
-            job.Game.firstOfGame = false;
-            waiting = job;
-            Asked++;
+            if (!job.Deletes)
+            {
+                job.NewGame = job.Game.firstOfGame;
+                job.Game.firstOfGame = false;
+                Asked++;
+                if (waiting.Count > 0 && waiting[^1] is { Deletes: false } older)
+                {
+                    // The newer snapshot holds everything the older one did: it takes the older one's place.
+                    job.NewGame |= older.NewGame;
+                    older.TakenOverBy = job;
+                    waiting.RemoveAt(waiting.Count - 1);
+                }
+            }
+            waiting.Add(job);
             if (thread == null)
             {
                 thread = new Thread(Run) { IsBackground = true, Name = "save" };
@@ -80,11 +145,11 @@ public static class SaveWorker
         }
     }
 
-    /// <summary>Returns once no save waits or runs.</summary>
+    /// <summary>Returns once no job waits or runs.</summary>
     public static void WaitForPending()
     {
         lock (Gate)
-            while (waiting != null || committing) Monitor.Wait(Gate);
+            while (waiting.Count > 0 || running != null) Monitor.Wait(Gate);
     }
 
     /// <summary>True once after the first of a run of failed autosaves, for the game to tell the player.</summary>
@@ -113,58 +178,65 @@ public static class SaveWorker
             Job job;
             lock (Gate)
             {
-                while (waiting == null) Monitor.Wait(Gate);
-                job = waiting;
-                waiting = null;
-                committing = true;
+                while (waiting.Count == 0) Monitor.Wait(Gate);
+                job = waiting[0];
+                waiting.RemoveAt(0);
+                running = job;
             }
             var watch = Stopwatch.StartNew();
             try
             {
-                SaveSet.Commit(job.Disk, job.Files, job.NewGame);
+                if (job.Files is { } files) SaveSet.Commit(job.Disk, files, job.NewGame);
+                else SaveSet.DeleteRun(job.Disk);
             }
             catch (Exception e)
             {
-                job.Failure = e;
+                job.Fault = e;
             }
             lock (Gate)
             {
                 try
                 {
-                    LastCommitTime = watch.Elapsed;
-                    Finished(job);
+                    if (!job.Deletes) LastCommitTime = watch.Elapsed;
+                    Settle(job);
                 }
                 finally
                 {
-                    // Whatever happened, nobody may be left waiting for this save.
-                    committing = false;
+                    // Whatever happened, nobody may be left waiting for this job.
+                    job.Finished = true;
+                    running = null;
                     Monitor.PulseAll(Gate);
                 }
             }
         }
     }
 
-    static void Finished(Job job)
+    static void Settle(Job job)
     {
-        if (job.Failure != null && job.NewGame)
+        if (job.Deletes)
+        {
+            if (job.Fault != null) Log.Line($"存档: 删除存档失败: {job.Fault.Message}");
+            return;
+        }
+        if (job.Fault != null && job.NewGame)
         {
             // The files there may still belong to the game before: the next save must not keep them as backups.
-            if (waiting != null) waiting.NewGame = true;
+            if (waiting.Find(j => !j.Deletes && j.Game == job.Game) is { } next) next.NewGame = true;
             else job.Game.firstOfGame = true;
         }
         if (!job.Autosave)
         {
-            // The player has just been told how this save went, by its own hint.
+            // The player is told how this save went, by its own hint.
             autosaveFailing = failureUntold = false;
             return;
         }
-        if (job.Failure == null)
+        if (job.Fault == null)
         {
             autosaveFailing = false;
             return;
         }
         if (autosaveFailing) return;
         autosaveFailing = failureUntold = true;
-        Log.Line($"自动存档失败: {job.Failure.GetType().Name}: {job.Failure.Message}");
+        Log.Line($"自动存档失败: {job.Fault.GetType().Name}: {job.Fault.Message}");
     }
 }
