@@ -19,22 +19,14 @@ public static class SaveWorker
     /// One job for the worker: a snapshot of the save files to commit, or a game's end whose run
     /// files are deleted. The game thread keeps it to learn, frame by frame, how it went.
     /// </summary>
-    public sealed class Job
+    public sealed class Job(GameState game, ISaveDisk disk, IReadOnlyList<(string File, string Text)>? files, bool autosave)
     {
-        internal Job(GameState game, ISaveDisk disk, IReadOnlyList<(string File, string Text)>? files, bool autosave)
-        {
-            Game = game;
-            Disk = disk;
-            Files = files;
-            Autosave = autosave;
-        }
-
-        internal GameState Game { get; }
-        internal ISaveDisk Disk { get; }
+        internal GameState Game { get; } = game;
+        internal ISaveDisk Disk { get; } = disk;
         /// <summary>The texts to commit; null for the game over's delete.</summary>
-        internal IReadOnlyList<(string File, string Text)>? Files { get; }
+        internal IReadOnlyList<(string File, string Text)>? Files { get; } = files;
+        internal bool Autosave { get; } = autosave;
         internal bool NewGame { get; set; }
-        internal bool Autosave { get; }
         internal bool Deletes => Files == null;
         /// <summary>The newer save that took this one's place before it started: this one's outcome is that one's.</summary>
         internal Job? TakenOverBy { get; set; }
