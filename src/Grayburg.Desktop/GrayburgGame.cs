@@ -126,7 +126,11 @@ public sealed class GrayburgGame : Game
             Log.Line("窗口失去焦点，暂停");
             pause.OnDeactivated();
         };
-        Exiting += (_, _) => SaveSettingsIfDirty(force: true);
+        Exiting += (_, _) =>
+        {
+            SaveSettingsIfDirty(force: true);
+            if (!store.Flush(TimeSpan.FromSeconds(2))) Log.Line("设置文件 2 s 内未能写完");
+        };
         Exiting += (_, _) => GameBoot.OnWindowClosing(engine);
     }
 
