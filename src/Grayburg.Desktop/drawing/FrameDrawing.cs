@@ -112,11 +112,11 @@ public sealed class FrameDrawing : IDisposable
             var path = scriptedShot;
             scriptedShot = null;
             ScriptedShotTaken = true;
-            Screenshot.Save(device, path, s => renderer.DrawOnce(batch, s, engine));
+            Shoot(path, engine);
         }
         if (playerShot != null)
         {
-            Screenshot.Save(device, playerShot, s => renderer.DrawOnce(batch, s, engine));
+            Shoot(playerShot, engine);
             playerShot = null;
         }
 
@@ -130,6 +130,9 @@ public sealed class FrameDrawing : IDisposable
             renderer.Kept.Invalidate();
         }
     }
+
+    // Its own method: a lambda capturing Draw's engine would cost an allocation on every draw.
+    void Shoot(string path, Engine engine) => Screenshot.Save(device, path, s => renderer.DrawOnce(batch, s, engine));
 
     public void Dispose()
     {
