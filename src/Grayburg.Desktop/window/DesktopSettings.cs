@@ -229,18 +229,20 @@ public static class DesktopSettingsFile
 
 /// <summary>
 /// The settings as the game's settings dialog sees them (<see cref="Platform.Settings"/>). A change
-/// from the game is clamped, applied through the host's hooks and written to the settings file at
-/// once; the host's own changes (the window's size) are remembered and written when it says.
+/// from the game is clamped, applied through the host's hooks and handed to the settings file's
+/// writer at once (which writes it on its worker); the host's own changes (the window's size) are
+/// remembered and written when it says.
 /// </summary>
 public sealed class PlayerSettings : IDesktopSettings
 {
-    readonly string path;
-    readonly Action<string> log;
+    readonly SettingsWriter writer;
 
     public PlayerSettings(string path, DesktopSettings initial, Action<string> log)
+        : this(initial, new SettingsWriter(next => DesktopSettingsFile.Save(path, next, log), log)) { }
+
+    public PlayerSettings(DesktopSettings initial, SettingsWriter writer)
     {
-        this.path = path;
-        this.log = log;
+        this.writer = writer;
         Current = initial;
     }
 
@@ -315,7 +317,11 @@ public sealed class PlayerSettings : IDesktopSettings
     /// <summary>A change of the host's own (the window's size), written by the next <see cref="Save"/>.</summary>
     public void Remember(DesktopSettings next) => Current = next;
 
-    public bool Save() => DesktopSettingsFile.Save(path, Current, log);
+    /// <summary>Has the settings as they are now written, off this thread.</summary>
+    public void Save() => writer.Write(Current);
+
+    /// <summary>Waits, briefly, for the writes asked for to be on disk; false if the time ran out.</summary>
+    public bool Flush(TimeSpan timeout) => writer.Flush(timeout);
 
     static float Volume(float v) => float.IsFinite(v) ? Math.Clamp(v, 0, 1) : 0;
 }

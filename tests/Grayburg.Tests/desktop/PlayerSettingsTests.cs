@@ -9,6 +9,7 @@ public sealed class PlayerSettingsTests : IDisposable
     readonly string folder = Directory.CreateTempSubdirectory("grayburg-settings-").FullName;
     string File => Path.Combine(folder, "grayburg", "settings.json");
     readonly List<string> log = new();
+    static readonly TimeSpan Written = TimeSpan.FromSeconds(10);
 
     public void Dispose()
     {
@@ -30,6 +31,7 @@ public sealed class PlayerSettingsTests : IDisposable
         store.EffectsVolume = 1.7f; // clamped
         store.Fullscreen = true;
         store.PrivacyAccepted = "0123456789ABCDEF";
+        Assert.True(store.Flush(Written));
 
         Assert.Equal((0.3f, 1f, true), (music, effects, fullscreen));
         var next = DesktopSettingsFile.Load(File, log.Add);
@@ -41,6 +43,51 @@ public sealed class PlayerSettingsTests : IDisposable
         Assert.Equal("", new DesktopSettings().PrivacyAccepted);
         Assert.Equal("", DesktopSettings.Parse("""{"privacyAccepted": 5}""", out var problem).PrivacyAccepted);
         Assert.Contains("privacyAccepted", problem);
+    }
+
+    [Fact]
+    public void A_press_in_the_settings_dialog_leaves_the_write_to_a_worker_and_the_flush_finds_the_last_change_on_disk()
+    {
+        const string Dialog = "dialog/installDialog";
+        const string Music = Dialog + "/sound/music/", Effects = Dialog + "/sound/effects/";
+        var game = Environment.CurrentManagedThreadId;
+        var writers = new System.Collections.Concurrent.ConcurrentBag<int>();
+        using var diskFree = new ManualResetEventSlim();
+        var writes = 0;
+        // A busy disk: the first write waits until the presses are done (or, written on the game
+        // thread, holds the game up for its timeout).
+        var writer = new SettingsWriter(next =>
+        {
+            writers.Add(Environment.CurrentManagedThreadId);
+            if (Interlocked.Increment(ref writes) == 1) diskFree.Wait(TimeSpan.FromSeconds(3));
+            DesktopSettingsFile.Save(File, next, log.Add);
+        }, log.Add);
+        var store = new PlayerSettings(new DesktopSettings(), writer);
+        Grayburg.view.Platform.Settings = store;
+        try
+        {
+            using var h = GameHarness.MainScreen(DiceScript.ClearSky());
+            h.Engine.Frame();
+            h.Press("tab/install");
+            h.Press(Music + "up");
+            h.Press(Music + "up");
+            h.Press(Music + "down");
+            h.Press(Effects + "down");
+            h.Press(Dialog + "/window/fullscreen");
+            diskFree.Set();
+
+            Assert.True(store.Flush(Written));
+            Assert.DoesNotContain(game, writers);
+            Assert.InRange(writes, 1, 2); // the one held, and every change after it in one
+            var next = DesktopSettingsFile.Load(File, log.Add);
+            Assert.Equal(store.Current, next);
+            Assert.Equal((0.9f, 0.8f, true), (next.MusicVolume, next.EffectsVolume, next.Fullscreen));
+            Assert.Empty(log);
+        }
+        finally
+        {
+            Grayburg.view.Platform.Settings = new Grayburg.view.MemorySettings();
+        }
     }
 
     [Theory]
@@ -62,6 +109,7 @@ public sealed class PlayerSettingsTests : IDisposable
         store.FullscreenChanged = _ => applied = true;
         store.MusicVolume = DesktopSettings.DefaultMusicVolume;
         store.Fullscreen = false;
+        Assert.True(store.Flush(Written));
         Assert.False(applied);
         Assert.False(System.IO.File.Exists(File));
     }
@@ -86,7 +134,8 @@ public sealed class PlayerSettingsTests : IDisposable
                 Assert.Equal([DesktopSettingsFile.Unreadable], Grayburg.Tests.saves.Saves.Hints(menu));
             Assert.Null(Grayburg.view.Platform.Notice);
             // The next change is written over the name as a plain file again.
-            new PlayerSettings(File, settings, log.Add).MusicVolume = 0.5f;
+            var store = new PlayerSettings(File, settings, log.Add) { MusicVolume = 0.5f };
+            Assert.True(store.Flush(Written));
             Assert.Equal(0.5f, DesktopSettingsFile.Load(File, log.Add).MusicVolume);
         }
         finally
@@ -100,7 +149,8 @@ public sealed class PlayerSettingsTests : IDisposable
     {
         Directory.CreateDirectory(Path.GetDirectoryName(File)!);
         Grayburg.Tests.saves.OddEntryTests.Odd[kind](File + ".tmp");
-        new PlayerSettings(File, new DesktopSettings(), log.Add).MusicVolume = 0.25f;
+        var store = new PlayerSettings(File, new DesktopSettings(), log.Add) { MusicVolume = 0.25f };
+        Assert.True(store.Flush(Written));
         Assert.Equal(0.25f, DesktopSettingsFile.Load(File, log.Add).MusicVolume);
         Assert.Empty(log);
         Assert.False(Grayburg.view.SafeFile.Look(File + ".tmp").Exists);
