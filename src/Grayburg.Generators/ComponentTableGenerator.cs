@@ -77,8 +77,10 @@ public sealed class ComponentTableGenerator : IIncrementalGenerator
         for (var t = type; t != null && !IsComponentItself(t); t = t.BaseType)
             foreach (var member in t.GetMembers())
             {
-                // The nearest declaration of a name is the one a screen sets.
-                if (SettableType(member) is { } settable && fieldNames.Add(member.Name)) fields.Add(member.Name + ":" + settable);
+                // The nearest declaration of a name is the one a screen sets (or, if it cannot be set, none is).
+                if (member is IFieldSymbol or IPropertySymbol && !member.IsStatic && fieldNames.Add(member.Name)
+                    && SettableType(member) is { } settable)
+                    fields.Add(member.Name + ":" + settable);
                 if (member is not IMethodSymbol method || method.IsStatic || method.MethodKind != MethodKind.Ordinary) continue;
                 if (method.Name == "Update" && method.IsOverride && method.Parameters.Length == 0) updates = true;
                 if (IsTableMethod(method) && !methods.Contains(method.Name)) methods.Add(method.Name);

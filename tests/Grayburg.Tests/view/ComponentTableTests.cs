@@ -138,7 +138,7 @@ public class ComponentTableTests
     {
         var (errors, built) = Build("""
             namespace Game;
-            public class fixture : Grayburg.view.Component { public float height; public int level = 1; }
+            public class fixture : Grayburg.view.Component { public float height; public int level = 1; public bool cap; }
             public sealed class lamp : fixture
             {
                 public Grayburg.view.Node? glow;
@@ -148,7 +148,7 @@ public class ComponentTableTests
                 public string? Label { get; set; }
                 public double Ratio { get; private set; }
                 public int Fixed { get; init; }
-                public readonly int cap = 3;
+                public new readonly int cap = 3;
                 public static int All;
                 public const int Most = 9;
                 int hidden;
