@@ -7,7 +7,9 @@
 # memory; each capped game run comes right after a capped run of the empty window, and its
 # processor time and peak memory are also given as ratios to that one's, so that a machine whose
 # load drifts (other builds beside it) still compares like with like.
-# Prints one JSON line each (fields in docs/performance.md).
+# Prints one JSON line each (fields in docs/performance.md). Then the native build
+# (tools/native.sh) beside the JIT build and the empty window: each opening on the menu, capped,
+# the three taken in turns, BENCH_STARTS times each (5), first frame and peak memory as medians.
 # BENCH_LONG=1 adds half an hour of random play in the real window (BENCH_LONG_SECONDS for another
 # length, 130 at least; BENCH_LONG_SEEDS for other seeds than 1, one after the other) for the
 # memory at each minute, the peak after one minute and at the end, and the longest gap after a
@@ -20,6 +22,8 @@ dotnet build -c Release -v q -nologo bench/Grayburg.Bench >/dev/null
 dotnet build -c Release -v q -nologo bench/EmptyWindow >/dev/null
 dotnet build -c Release -v q -nologo bench/LabelsWindow >/dev/null
 dotnet build -c Release -v q -nologo src/Grayburg.Desktop >/dev/null
+native=artifacts/native/linux-x64/Grayburg.Desktop
+bash tools/native.sh >/dev/null
 
 echo "headless:       $(dotnet bench/Grayburg.Bench/bin/Release/net10.0/Grayburg.Bench.dll 30)"
 echo "headless fight: $(dotnet bench/Grayburg.Bench/bin/Release/net10.0/Grayburg.Bench.dll fight 120)"
@@ -40,13 +44,14 @@ game=src/Grayburg.Desktop/bin/Release/net10.0/Grayburg.Desktop.dll
 frames=600
 
 # The game with a save folder of its own each run: a run that leaves the main screen saves, and
-# the next would continue that game.
-play() {
+# the next would continue that game. run_game takes the program (the JIT build's or the native one).
+run_game() {
   local data
   data=$(mktemp -d)
-  XDG_DATA_HOME="$data/data" XDG_CONFIG_HOME="$data/config" dotnet $game "$@" 2>/dev/null | tail -n 1
+  XDG_DATA_HOME="$data/data" XDG_CONFIG_HOME="$data/config" "$@" 2>/dev/null | tail -n 1
   rm -rf "$data"
 }
+play() { run_game dotnet $game "$@"; }
 yardstick() { # NAME ARGS...
   local name=$1; shift
   printf '%-34s %s\n' "$name (uncapped):" "$(dotnet "$@" 2>/dev/null | tail -n 1)"
@@ -88,6 +93,27 @@ screen "point, rain" --scene 2 --weather 雨 --press scene/home/door@0.5 --press
   --press "scene/outDoors/Scroll View/Viewport/Content/probeRow/go@6" --bench-after 10.5
 screen "forest, rain" --scene 2 --weather 雨 --press scene/home/door@0.5 --press "$rows/wood/go@1" --bench-after 3.5
 screen "fight, rain" --scene 2 --fight --weather 雨
+
+# The native build's start and memory beside the JIT build's and the empty window's (JIT).
+starts=${BENCH_STARTS:-5}
+for _ in $(seq 1 "$starts"); do
+  echo "native $(run_game $native --bench-frames $frames --bench-capped)"
+  echo "jit $(play --bench-frames $frames --bench-capped)"
+  echo "empty $(dotnet $empty $frames --capped 2>/dev/null | tail -n 1)"
+done | python3 -c '
+import sys, json, statistics
+runs = {}
+for line in sys.stdin:
+    name, _, record = line.partition(" ")
+    runs.setdefault(name, []).append(json.loads(record))
+def median(name, key): return round(statistics.median(r[key] for r in runs[name]), 1)
+row = {"runs": len(runs["native"])}
+for name in ("native", "jit", "empty"):
+    row[name] = {"firstFrameMs": median(name, "firstFrameMs"), "peakResidentMB": median(name, "peakResidentMB")}
+row["nativeFirstFrameToEmpty"] = round(row["native"]["firstFrameMs"] / row["empty"]["firstFrameMs"], 2)
+row["nativePeakToJit"] = round(row["native"]["peakResidentMB"] / row["jit"]["peakResidentMB"], 2)
+print("%-34s %s" % ("native, JIT, empty window (starts):", json.dumps(row)))
+'
 
 # Flat memory: random play through the window's own pointer; the soak's line has the resident set
 # at each minute (residentEachMinuteMB), the peak after its first minute

@@ -399,13 +399,20 @@ same_pixels status-a.png status-b.png \
   && fail "the status line's clock stood still in the window for six seconds of play with the mouse still (6-continued.png, 6b-still-mouse.png)"
 say "6b-still-mouse.png: the status line's clock moved on with the mouse still"
 # The short pass ends here, by SIGTERM, which must save again. A program given is checked to run
-# on the runtime beside it (not one installed on the machine) and to say its version in the log.
+# on the runtime beside it (not one installed on the machine), or on none but its own if it is
+# native, and to say its version in the log.
 short_pass_end() {
   if [[ -n $EXE ]]; then
     local runtime
     runtime=$(grep -m 1 -o '/[^ ]*/libcoreclr[^ ]*' "/proc/$GAME_PID/maps" || true)
-    say "the runtime: $runtime"
-    [[ $runtime == "$(cd "$(dirname "$EXE")" && pwd -P)/"* ]] || fail "the game runs on $runtime, not on the runtime beside $EXE"
+    if [[ -z $runtime ]]; then
+      # A native build: the runtime is compiled into the program, and no .NET library is mapped.
+      grep -q -e libhostfxr -e libclrjit -e '\.dll$' "/proc/$GAME_PID/maps" && fail "a native $EXE maps a .NET runtime's library"
+      say "the runtime: compiled into $EXE (native)"
+    else
+      say "the runtime: $runtime"
+      [[ $runtime == "$(cd "$(dirname "$EXE")" && pwd -P)/"* ]] || fail "the game runs on $runtime, not on the runtime beside $EXE"
+    fi
   fi
   head -n 1 "$GAME_ERR" | grep -q '灰堡 Grayburg [0-9]' || fail "the log's first line does not give the version: $(head -n 1 "$GAME_ERR")"
   end_by_sigterm

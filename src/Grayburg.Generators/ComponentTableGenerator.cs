@@ -9,8 +9,9 @@ namespace Grayburg.Generators;
 /// Writes, for the assembly being compiled, the table of its components
 /// (<c>GeneratedComponents.All</c>): for each one its type name, how to make it, whether it
 /// updates each frame, and its public parameterless methods by name, each as a factory of the
-/// delegate a button or a timer calls. The screens and the clock bind through it, so nothing is
-/// looked up by name at run time. It also fails the build where a component's method is named
+/// delegate a button or a timer calls, and the fields a screen may set (a node, a template, a
+/// number, a flag or a text) with their setters. The screens and the clock bind through it, so
+/// nothing is looked up by name at run time. It also fails the build where a component's method is named
 /// with <c>nameof</c> (a timer's name) but is not one the table offers.
 /// </summary>
 [Generator(LanguageNames.CSharp)]
@@ -18,6 +19,13 @@ public sealed class ComponentTableGenerator : IIncrementalGenerator
 {
     const string ComponentType = "Grayburg.view.Component";
     const string TableType = "global::Grayburg.view.ComponentTable";
+    const string FieldType = "global::Grayburg.view.ComponentField";
+
+    /// <summary>The types a screen's "fields" can give a member: a node ("@path"), a template ("template:name") and plain values.</summary>
+    static readonly string[] SettableTypes =
+    {
+        "global::Grayburg.view.Node", "global::Grayburg.view.Template", "bool", "int", "float", "double", "string",
+    };
 
     static readonly DiagnosticDescriptor TwoComponentsOneName = new(
         "GB0001", "Two components share a name",
@@ -55,30 +63,58 @@ public sealed class ComponentTableGenerator : IIncrementalGenerator
         context.RegisterSourceOutput(namedTimers, static (output, problem) => output.ReportDiagnostic(problem!));
     }
 
-    sealed record ComponentModel(string Name, string TypeName, bool UpdatesEachFrame, string Methods, bool Reachable, Location Location);
+    /// <param name="Fields">"name:type" of each member a screen may set, joined by ",".</param>
+    sealed record ComponentModel(string Name, string TypeName, bool UpdatesEachFrame, string Methods, string Fields, bool Reachable, Location Location);
 
     static ComponentModel? Describe(GeneratorSyntaxContext syntax, CancellationToken cancel)
     {
         if (syntax.SemanticModel.GetDeclaredSymbol(syntax.Node, cancel) is not INamedTypeSymbol type) return null;
         if (type.IsAbstract || type.IsGenericType || !IsComponent(type)) return null;
         var methods = new List<string>();
+        var fields = new List<string>();
+        var fieldNames = new HashSet<string>();
         var updates = false;
         for (var t = type; t != null && !IsComponentItself(t); t = t.BaseType)
             foreach (var member in t.GetMembers())
             {
+                // The nearest declaration of a name is the one a screen sets (or, if it cannot be set, none is).
+                if (member is IFieldSymbol or IPropertySymbol && !member.IsStatic && fieldNames.Add(member.Name)
+                    && SettableType(member) is { } settable)
+                    fields.Add(member.Name + ":" + settable);
                 if (member is not IMethodSymbol method || method.IsStatic || method.MethodKind != MethodKind.Ordinary) continue;
                 if (method.Name == "Update" && method.IsOverride && method.Parameters.Length == 0) updates = true;
                 if (IsTableMethod(method) && !methods.Contains(method.Name)) methods.Add(method.Name);
             }
         methods.Sort(StringComparer.Ordinal);
+        fields.Sort(StringComparer.Ordinal);
         return new ComponentModel(type.Name, type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat), updates,
-            string.Join(",", methods), IsReachable(type), syntax.Node.GetLocation());
+            string.Join(",", methods), string.Join(",", fields), IsReachable(type), syntax.Node.GetLocation());
     }
 
     /// <summary>What a button or a timer may call: a public instance method that takes and gives nothing, other than the engine's own.</summary>
     static bool IsTableMethod(IMethodSymbol method) =>
         method.DeclaredAccessibility == Accessibility.Public && method.Parameters.Length == 0 && method.ReturnsVoid
         && !method.IsGenericMethod && !method.IsOverride && !method.IsStatic && method.MethodKind == MethodKind.Ordinary;
+
+    /// <summary>
+    /// The type of a member a screen may set: an instance field or property of a settable type that
+    /// the generated table can assign (public or internal, not read-only, not init-only); else null.
+    /// </summary>
+    static string? SettableType(ISymbol member)
+    {
+        if (member.IsStatic || member.DeclaredAccessibility is not (Accessibility.Public or Accessibility.Internal or Accessibility.ProtectedOrInternal))
+            return null;
+        ITypeSymbol? type = member switch
+        {
+            IFieldSymbol { IsReadOnly: false, IsConst: false, IsImplicitlyDeclared: false } field => field.Type,
+            IPropertySymbol { IsIndexer: false, SetMethod: { IsInitOnly: false } setter } property
+                when setter.DeclaredAccessibility is Accessibility.Public or Accessibility.Internal or Accessibility.ProtectedOrInternal => property.Type,
+            _ => null,
+        };
+        if (type == null) return null;
+        var name = type.WithNullableAnnotation(NullableAnnotation.NotAnnotated).ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat);
+        return Array.IndexOf(SettableTypes, name) >= 0 ? name : null;
+    }
 
     static bool IsComponentItself(INamedTypeSymbol type) => type.ToDisplayString() == ComponentType;
 
@@ -141,7 +177,7 @@ public sealed class ComponentTableGenerator : IIncrementalGenerator
         s.AppendLine("#nullable enable");
         s.AppendLine($"namespace {ns};");
         s.AppendLine();
-        s.AppendLine("/// <summary>Every component of this assembly: its name, its factory, whether it updates each frame, its methods by name.</summary>");
+        s.AppendLine("/// <summary>Every component of this assembly: its name, its factory, whether it updates each frame, its methods and fields by name.</summary>");
         s.AppendLine("internal static class GeneratedComponents");
         s.AppendLine("{");
         s.AppendLine($"    public static readonly {TableType}[] All = new {TableType}[]");
@@ -153,6 +189,15 @@ public sealed class ComponentTableGenerator : IIncrementalGenerator
             s.AppendLine("            {");
             foreach (var method in c.Methods.Split(new[] { ',' }, StringSplitOptions.RemoveEmptyEntries))
                 s.AppendLine($"                [\"{method}\"] = static c => (({c.TypeName})c).{method},");
+            s.AppendLine("            },");
+            s.AppendLine($"            new global::System.Collections.Generic.Dictionary<string, {FieldType}>(global::System.StringComparer.Ordinal)");
+            s.AppendLine("            {");
+            foreach (var field in c.Fields.Split(new[] { ',' }, StringSplitOptions.RemoveEmptyEntries))
+            {
+                var colon = field.IndexOf(':');
+                var (name, type) = (field.Substring(0, colon), field.Substring(colon + 1));
+                s.AppendLine($"                [\"{name}\"] = new {FieldType}(typeof({type}), static (c, v) => (({c.TypeName})c).{name} = ({type})v!),");
+            }
             s.AppendLine("            }),");
         }
         s.AppendLine("    };");

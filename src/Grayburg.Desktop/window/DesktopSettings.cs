@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 using Grayburg.view;
 
@@ -84,19 +86,28 @@ public sealed record DesktopSettings
         return this;
     }
 
-    public string ToJson() => JsonSerializer.Serialize(new Dictionary<string, object>
+    /// <summary>
+    /// The file's text: an indented object, two spaces a level, in this order. The writer's default
+    /// escaping is the one the file has always had (everything outside plain ASCII as \u escapes).
+    /// </summary>
+    public string ToJson()
     {
-        ["musicVolume"] = MusicVolume,
-        ["effectsVolume"] = EffectsVolume,
-        ["fullscreen"] = Fullscreen,
-        ["tips"] = Tips,
-        ["windowWidth"] = WindowWidth,
-        ["windowHeight"] = WindowHeight,
-        ["privacyUrl"] = PrivacyUrl,
-        ["privacyAccepted"] = PrivacyAccepted,
-    }, Indented);
-
-    static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+        var buffer = new ArrayBufferWriter<byte>(512);
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("musicVolume", MusicVolume);
+            json.WriteNumber("effectsVolume", EffectsVolume);
+            json.WriteBoolean("fullscreen", Fullscreen);
+            json.WriteBoolean("tips", Tips);
+            json.WriteNumber("windowWidth", WindowWidth);
+            json.WriteNumber("windowHeight", WindowHeight);
+            json.WriteString("privacyUrl", PrivacyUrl);
+            json.WriteString("privacyAccepted", PrivacyAccepted);
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
 
     static bool Find(JsonElement root, string name, out JsonElement value)
     {

@@ -4,11 +4,11 @@ namespace Grayburg.view;
 /// One kind of component as the build wrote it down (<c>GeneratedComponents.All</c> of each
 /// assembly, by Grayburg.Generators): its type name as the screens write it, how to make one,
 /// whether it updates each frame, and its public parameterless methods by name, each a factory
-/// of the call a button or a timer makes. Screens and timers bind through it, with no lookup by
-/// name at run time.
+/// of the call a button or a timer makes, and the fields a screen may set. Screens and timers
+/// bind through it, with no lookup by name at run time.
 /// </summary>
 public sealed class ComponentTable(string name, Type type, Func<Component> create, bool updatesEachFrame,
-    IReadOnlyDictionary<string, Func<Component, Action>> methods)
+    IReadOnlyDictionary<string, Func<Component, Action>> methods, IReadOnlyDictionary<string, ComponentField> fields)
 {
     /// <summary>The type's own name, which a screen's "type" and a button's "onClick" give.</summary>
     public string Name { get; } = name;
@@ -17,6 +17,9 @@ public sealed class ComponentTable(string name, Type type, Func<Component> creat
     public bool UpdatesEachFrame { get; } = updatesEachFrame;
     /// <summary>The methods a button or a timer may name.</summary>
     public IReadOnlyDictionary<string, Func<Component, Action>> Methods { get; } = methods;
+
+    /// <summary>The fields (and properties) a screen's "fields" may set, by name.</summary>
+    public IReadOnlyDictionary<string, ComponentField> Fields { get; } = fields;
 
     public bool Has(string method) => Methods.ContainsKey(method);
 

@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Text.Json;
 
 namespace Grayburg.view;
@@ -36,20 +35,34 @@ internal sealed class DefinitionCheck(ScreenLibrary library, string file, NodeDe
         if (table == null) { Fail(path, $"unknown component \"{def.Type}\""); return; }
         foreach (var (name, value) in def.Fields ?? [])
         {
-            var member = Member(table.Type, name);
-            if (member == null) { Fail(path, $"component {def.Type} has no field \"{name}\""); continue; }
-            if (value.ValueKind != JsonValueKind.String) continue;
-            var text = value.GetString()!;
-            if (text.StartsWith('@') && FindDef(text[1..]) == null)
-                Fail(path, $"field {def.Type}.{name}: no node \"{text[1..]}\"");
-            if (text.StartsWith("template:"))
+            if (!table.Fields.TryGetValue(name, out var field)) { Fail(path, $"component {def.Type} has no field \"{name}\""); continue; }
+            if (NodeReference(value) is { } node)
             {
-                var template = text["template:".Length..];
+                if (field.Type != typeof(Node)) Fail(path, $"field {def.Type}.{name}: {field.Type.Name} takes no node");
+                if (FindDef(node) == null) Fail(path, $"field {def.Type}.{name}: no node \"{node}\"");
+            }
+            else if (TemplateReference(value) is { } template)
+            {
+                if (field.Type != typeof(Template)) Fail(path, $"field {def.Type}.{name}: {field.Type.Name} takes no template");
                 if (!library.HasTemplate(template)) Fail(path, $"field {def.Type}.{name}: unknown template \"{template}\"");
                 else library.Template(template);
             }
+            else
+            {
+                field.Read(value, out var problem);
+                if (problem != null) Fail(path, $"field {def.Type}.{name}: {problem}");
+            }
         }
     }
+
+    /// <summary>"@a/b": the node at a/b from the definition's root.</summary>
+    public static string? NodeReference(JsonElement value) =>
+        value.ValueKind == JsonValueKind.String && value.GetString() is { } s && s.StartsWith('@') ? s[1..] : null;
+
+    /// <summary>"template:row": the template named row.</summary>
+    public static string? TemplateReference(JsonElement value) =>
+        value.ValueKind == JsonValueKind.String && value.GetString() is { } s && s.StartsWith("template:", StringComparison.Ordinal)
+            ? s["template:".Length..] : null;
 
     void CheckBinding(string binding, string path, List<ComponentDef> reachable)
     {
@@ -93,8 +106,4 @@ internal sealed class DefinitionCheck(ScreenLibrary library, string file, NodeDe
         var dot = binding.IndexOf('.');
         return dot < 0 ? (binding, "") : (binding[..dot], binding[(dot + 1)..]);
     }
-
-    public static MemberInfo? Member(Type type, string name) =>
-        (MemberInfo?)type.GetField(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-        ?? type.GetProperty(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
 }

@@ -27,10 +27,20 @@ internal sealed class FaultLog
     }
 
     /// <summary>The top of the exception's stack: the method that threw and where in it.</summary>
+    /// <remarks>
+    /// Read through the stack's own record of the method, which a native build keeps too (it has
+    /// no reflection data for most methods); there the IL offset is unknown and the place is the
+    /// offset in the compiled code.
+    /// </remarks>
     static string ThrowingMethod(Exception e)
     {
         var frame = new StackTrace(e).GetFrame(0);
-        if (frame?.GetMethod() is not { } method) return "?";
-        return $"{method.DeclaringType?.Name}.{method.Name}@IL{frame.GetILOffset():x4}";
+        if (frame == null || DiagnosticMethodInfo.Create(frame) is not { } method) return "?";
+        var offset = frame.GetILOffset();
+        var place = offset == StackFrame.OFFSET_UNKNOWN ? $"+{frame.GetNativeOffset():x4}" : $"@IL{offset:x4}";
+        return $"{ShortName(method.DeclaringTypeName)}.{method.Name}{place}";
     }
+
+    /// <summary>"Grayburg.core.goods" as "goods", a nested "a+b" as "b".</summary>
+    static string ShortName(string typeName) => typeName[(typeName.LastIndexOfAny(['.', '+']) + 1)..];
 }

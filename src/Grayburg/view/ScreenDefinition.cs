@@ -115,14 +115,15 @@ public sealed class Template
 
 public sealed class ScreenDefinitionException(string message) : Exception(message);
 
-internal static class DefinitionJson
-{
-    public static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter() },
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    };
-}
+/// <summary>
+/// How a definition's JSON becomes its <see cref="NodeDef"/>s, written at build time: keys in any
+/// case, comments and trailing commas allowed, an unknown key an error, the alignment by name.
+/// </summary>
+[JsonSourceGenerationOptions(
+    PropertyNameCaseInsensitive = true,
+    ReadCommentHandling = JsonCommentHandling.Skip,
+    AllowTrailingCommas = true,
+    UseStringEnumConverter = true,
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
+[JsonSerializable(typeof(NodeDef))]
+internal sealed partial class DefinitionJson : JsonSerializerContext;

@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -77,7 +76,7 @@ public sealed class ScreenLibrary
         {
             var json = ParseJson(text, file) as JsonObject ?? throw new ScreenDefinitionException($"{file}: the root is not an object");
             Expand(json, file, 0);
-            root = json.Deserialize<NodeDef>(DefinitionJson.Options)!;
+            root = json.Deserialize(DefinitionJson.Default.NodeDef)!;
         }
         catch (JsonException e)
         {
@@ -256,19 +255,12 @@ public sealed class ScreenLibrary
         if (def.Fields == null) return;
         foreach (var (name, value) in def.Fields)
         {
-            var member = DefinitionCheck.Member(component.GetType(), name)!;
+            var field = component.Table.Fields[name];
             object? converted;
-            if (value.ValueKind == JsonValueKind.String && value.GetString() is { } s && s.StartsWith('@'))
-                converted = root.TryFind(s[1..]) ?? root.Find(s[1..]);
-            else if (value.ValueKind == JsonValueKind.String && value.GetString() is { } tpl && tpl.StartsWith("template:"))
-                converted = Template(tpl["template:".Length..]);
-            else
-            {
-                var type = member is FieldInfo f ? f.FieldType : ((PropertyInfo)member).PropertyType;
-                converted = value.Deserialize(type, DefinitionJson.Options);
-            }
-            if (member is FieldInfo field) field.SetValue(component, converted);
-            else ((PropertyInfo)member).SetValue(component, converted);
+            if (DefinitionCheck.NodeReference(value) is { } path) converted = root.TryFind(path) ?? root.Find(path);
+            else if (DefinitionCheck.TemplateReference(value) is { } template) converted = Template(template);
+            else converted = field.Read(value, out _);
+            field.Set(component, converted);
         }
     }
 

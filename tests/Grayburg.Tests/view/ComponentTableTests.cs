@@ -63,12 +63,21 @@ public class ComponentTableTests
                 public virtual void Update() { }
                 public void After(string method, double delay) { }
             }
+            public sealed class Node { }
+            public sealed class Template { }
+            public sealed class ComponentField(System.Type type, System.Action<Component, object> set)
+            {
+                public System.Type Type = type;
+                public void Set(Component c, object value) => set(c, value);
+            }
             public sealed class ComponentTable(string name, System.Type type, System.Func<Component> create, bool updatesEachFrame,
-                System.Collections.Generic.IReadOnlyDictionary<string, System.Func<Component, System.Action>> methods)
+                System.Collections.Generic.IReadOnlyDictionary<string, System.Func<Component, System.Action>> methods,
+                System.Collections.Generic.IReadOnlyDictionary<string, ComponentField> fields)
             {
                 public string Name = name;
                 public bool Updates = updatesEachFrame;
                 public System.Collections.Generic.IReadOnlyDictionary<string, System.Func<Component, System.Action>> Methods = methods;
+                public System.Collections.Generic.IReadOnlyDictionary<string, ComponentField> Fields = fields;
                 public Component Make() => create();
             }
         }
@@ -122,6 +131,50 @@ public class ComponentTableTests
         ((Action)lamp.Methods["light"](made))();
         ((Action)door.Methods["open"](door.Make()))();
         Assert.Equal("dim light open ", (string)built.GetType("Game.lamp")!.GetField("Said")!.GetValue(null)!);
+    }
+
+    [Fact]
+    public void The_table_sets_the_members_a_screen_may_give_and_offers_no_other()
+    {
+        var (errors, built) = Build("""
+            namespace Game;
+            public class fixture : Grayburg.view.Component { public float height; public int level = 1; public bool cap; }
+            public sealed class lamp : fixture
+            {
+                public Grayburg.view.Node? glow;
+                public Grayburg.view.Template row = null!;
+                internal bool lit;
+                public new int level { get; set; }
+                public string? Label { get; set; }
+                public double Ratio { get; private set; }
+                public int Fixed { get; init; }
+                public new readonly int cap = 3;
+                public static int All;
+                public const int Most = 9;
+                int hidden;
+                public System.Collections.Generic.List<int> list = new();
+                public int Hidden() => hidden;
+            }
+            """);
+        Assert.Empty(errors);
+        var tables = (Array)built!.GetType("Sample.GeneratedComponents")!.GetField("All")!.GetValue(null)!;
+        dynamic lamp = tables.GetValue(1)!;
+        var fields = (IEnumerable<string>)lamp.Fields.Keys;
+        Assert.Equal(new[] { "Label", "glow", "height", "level", "lit", "row" }, fields.Order(StringComparer.Ordinal));
+
+        dynamic made = lamp.Make();
+        var lampType = built.GetType("Game.lamp")!;
+        var node = Activator.CreateInstance(built.GetType("Grayburg.view.Node")!);
+        lamp.Fields["glow"].Set(made, node);
+        lamp.Fields["lit"].Set(made, true);
+        lamp.Fields["level"].Set(made, 5); // the lamp's own level, not the fixture's it hides
+        lamp.Fields["height"].Set(made, 2.5f);
+        Assert.Same(node, lampType.GetField("glow")!.GetValue(made));
+        Assert.Equal(true, lampType.GetField("lit", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(made));
+        Assert.Equal(5, lampType.GetProperty("level")!.GetValue(made));
+        Assert.Equal(1, built.GetType("Game.fixture")!.GetField("level")!.GetValue(made));
+        Assert.Equal(2.5f, lampType.GetField("height")!.GetValue(made));
+        Assert.Equal(typeof(bool), (Type)lamp.Fields["lit"].Type);
     }
 
     [Theory]

@@ -37,6 +37,10 @@ public class DefinitionTests
     [InlineData("""{ "name": "r", "children": [ { "name": "x" }, { "name": "x" } ] }""", "node r/x: two siblings are named \"x\"")]
     [InlineData("""{ "name": "r", "components": [ { "type": "templateHolder", "fields": { "row": "template:ghost" } } ] }""", "node r: field templateHolder.row: unknown template \"ghost\"")]
     [InlineData("""{ "name": "r", "components": [ { "type": "probeComponent", "fields": { "Colour": 1 } } ] }""", "node r: component probeComponent has no field \"Colour\"")]
+    [InlineData("""{ "name": "r", "components": [ { "type": "probeComponent", "fields": { "Number": "7" } } ] }""", "node r: field probeComponent.Number: \"7\" does not fit Int32")]
+    [InlineData("""{ "name": "r", "components": [ { "type": "probeComponent", "fields": { "Number": 1.5 } } ] }""", "node r: field probeComponent.Number: 1.5 does not fit Int32")]
+    [InlineData("""{ "name": "r", "components": [ { "type": "probeComponent", "fields": { "Number": "@r" } } ] }""", "node r: field probeComponent.Number: Int32 takes no node")]
+    [InlineData("""{ "name": "r", "components": [ { "type": "probeComponent", "fields": { "Number": "template:row" } } ] }""", "node r: field probeComponent.Number: Int32 takes no template")]
     [InlineData("""{ "name": "r", "image": { "colour": "puce" } }""", "node r: unknown colour \"puce\"")]
     public void A_bad_definition_fails_with_the_file_and_the_node(string json, string message)
     {

@@ -7,7 +7,8 @@ namespace Grayburg.Release;
 /// <summary>
 /// What a built archive must hold to be played: the program (runnable where the system asks it),
 /// the native libraries the framework loads on that system and the runtime (self-contained), the
-/// game compiled ahead (ReadyToRun), every asset of the source tree, the README and the notices,
+/// game compiled ahead (ReadyToRun; a native target holds no assembly and no runtime at all, its
+/// program is the whole game), every asset of the source tree, the README and the notices,
 /// and the system's own pieces (Linux: icon, launcher, install script; macOS: the bundle's
 /// Info.plist and icon).
 /// </summary>
@@ -32,7 +33,12 @@ public static class ArchiveCheck
 
         Need(target.Executable(version), executable: !target.IsWindows);
         foreach (var library in target.NativeLibraries) Need(app + library);
-        foreach (var assembly in CompiledAhead)
+        if (target.Native)
+        {
+            var managed = found.Keys.Where(p => p.EndsWith(".dll", StringComparison.Ordinal) || p.Contains("libcoreclr", StringComparison.Ordinal));
+            foreach (var path in managed.Order(StringComparer.Ordinal)) problems.Add($"{path} in a native build (its program is the whole game)");
+        }
+        foreach (var assembly in target.Native ? [] : CompiledAhead)
         {
             Need(app + assembly);
             if (found.TryGetValue(app + assembly, out var dll) && !ReadyToRun(dll.Bytes!))

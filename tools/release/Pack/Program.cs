@@ -2,11 +2,12 @@ namespace Grayburg.Release;
 
 /// <summary>
 /// The release's packer, run by tools/release.sh:
-///   pack  --rid RID --version V --publish DIR --files DIR --packages DIR --out FILE [--time UNIX-SECONDS]
+///   pack  --rid RID --version V --publish DIR --files DIR --packages DIR --out FILE [--time UNIX-SECONDS] [--deps FILE]
 ///   check --rid RID --version V --assets DIR FILE...
 ///   icon  --assets DIR --out FILE.ico
 /// pack writes one archive from a target's dotnet publish output; check lists what an archive
 /// lacks and fails if anything does; icon writes the Windows program's icon from the game's icons.
+/// A native publish writes no deps.json beside the program: --deps gives the build's.
 /// </summary>
 public static class Program
 {
@@ -34,7 +35,7 @@ public static class Program
         var target = Target.Of(o["rid"]);
         var version = o["version"];
         var publish = o["publish"];
-        var deps = Directory.EnumerateFiles(publish, "*.deps.json").Single();
+        var deps = o.Has("deps") ? o["deps"] : Directory.EnumerateFiles(publish, "*.deps.json").Single();
         var licences = Path.Combine(o["files"], "licences");
         var notices = Notices.Write(version, deps, o["packages"], licences, Path.Combine(publish, "assets", "fonts"));
         var entries = Layout.Lay(target, version, publish, o["files"], notices);
@@ -66,7 +67,7 @@ public static class Program
 
     static int Usage()
     {
-        Console.Error.WriteLine("usage: Pack pack --rid RID --version V --publish DIR --files DIR --packages DIR --out FILE [--time SECONDS]");
+        Console.Error.WriteLine("usage: Pack pack --rid RID --version V --publish DIR --files DIR --packages DIR --out FILE [--time SECONDS] [--deps FILE]");
         Console.Error.WriteLine("       Pack check --rid RID --version V --assets DIR ARCHIVE...");
         Console.Error.WriteLine("       Pack icon --assets DIR --out FILE.ico");
         return 2;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 using System.Text;
@@ -36,9 +37,14 @@ public enum Breach
 /// or a number that is not finite or does not fit its type, is refused as a whole. Each member
 /// also has its rule, checked on every record once it is read: the values the game itself can
 /// give it (any, for most); a value outside them drops the record or refuses the file.
+/// The members are found by name once, as the formats are made; the annotation on
+/// <typeparamref name="T"/> keeps every record type's public members in a trimmed or native build.
 /// </summary>
-public sealed class SaveRecord<T> where T : class, new()
+public sealed class SaveRecord<[DynamicallyAccessedMembers(Saved)] T> where T : class, new()
 {
+    /// <summary>What a record type keeps for its format: its public fields and properties.</summary>
+    internal const DynamicallyAccessedMemberTypes Saved = DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.PublicProperties;
+
     readonly List<Member> members = new();
     readonly Dictionary<string, Member> byName = new(StringComparer.Ordinal);
     /// <summary>Each member's rule; null for one that may hold any value of its type.</summary>
@@ -59,7 +65,7 @@ public sealed class SaveRecord<T> where T : class, new()
     }
 
     /// <summary>A member holding a list of records of another kind (a public field or property).</summary>
-    public SaveRecord<T> List<U>(string name, SaveRecord<U> format) where U : class, new()
+    public SaveRecord<T> List<[DynamicallyAccessedMembers(Saved)] U>(string name, SaveRecord<U> format) where U : class, new()
     {
         var field = typeof(T).GetField(name, BindingFlags.Public | BindingFlags.Instance);
         var property = field == null ? typeof(T).GetProperty(name, BindingFlags.Public | BindingFlags.Instance) : null;
@@ -279,7 +285,7 @@ public sealed class SaveRecord<T> where T : class, new()
         }
     }
 
-    sealed class Nested<U>(string name, FieldInfo? field, PropertyInfo? property, SaveRecord<U> format) : Member(name)
+    sealed class Nested<[DynamicallyAccessedMembers(Saved)] U>(string name, FieldInfo? field, PropertyInfo? property, SaveRecord<U> format) : Member(name)
         where U : class, new()
     {
         public override Type Type => typeof(List<U>);
