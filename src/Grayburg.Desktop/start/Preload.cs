@@ -31,6 +31,7 @@ public sealed class Preload
             return parsed;
         });
         fonts = Task.Run(() => WarmFonts(FontBytes.Read(assets)));
+        CompiledAhead.Start();
         pictures = Task.Run(() => PictureLayout.Build(Path.Combine(assets, "pictures"), PicturesAhead(firstScene), thenEveryOther: true));
     }
 
