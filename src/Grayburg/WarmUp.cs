@@ -63,16 +63,45 @@ public static class WarmUp
         save.Rehearse();
     });
 
+    /// <summary>
+    /// The ways out of the house on a new game's main screen: out of the door onto the map, the
+    /// trip into town to its end, and in a second game the walk into the forest. Their first run
+    /// cost the frames that press them, and that first show the town, 10 to 15 ms of compiling.
+    /// </summary>
+    public static void Outings(bool strict = false)
+    {
+        foreach (var way in (string[])[MainPaths.MapList + "/chengshi/go", WildsPaths.GoToForest])
+            Rehearsal.Run(() =>
+            {
+                NewProcess(ReadOnlyDisk.Empty);
+                var survivor = new player.playerData();
+                Talents.Apply(survivor, Talents.All[0].Name);
+                player.playerDataList = [survivor];
+                startPlay.isContinue = false;
+                var engine = Play(GameScreens.Main, strict);
+                Walk(engine, MainPaths.HomeDoor, seconds: 1);
+                Walk(engine, way, seconds: 6);
+            });
+    }
+
+    /// <summary>The button pressed as a player presses it, then the given play time at the window's pace.</summary>
+    static void Walk(Engine engine, string button, double seconds)
+    {
+        engine.Click(engine.Root!.Find(button));
+        for (double played = 0; played < seconds; played += Engine.FrameTime) engine.Frame();
+    }
+
     static void NewProcess(ReadOnlyDisk disk)
     {
         GameState.Reset(NoFolder);
         save.Disk = disk;
     }
 
-    static void Play(int scene, bool strict)
+    static Engine Play(int scene, bool strict)
     {
         var engine = new Engine(GameBoot.Library, strict);
         engine.LoadScene(scene);
         for (int i = 0; i < Frames; i++) engine.Frame();
+        return engine;
     }
 }

@@ -18,7 +18,7 @@ public sealed class BetweenFrames(GraphicsDevice device, Preload preload, TextRe
 
     readonly GlyphWarmer warmer = new(device);
     readonly GlyphsAhead glyphsAhead = new();
-    bool firstPresented, settled;
+    bool firstPresented, settled, glyphsTurn;
     double settledAt;
     float warmedScale;
     int atlasesSeen;
@@ -63,16 +63,22 @@ public sealed class BetweenFrames(GraphicsDevice device, Preload preload, TextRe
             drawing.RedrawWhole();
         }
         if (firstPresented && scale != warmedScale && warmDelay < 0) warmDelay = 30;
-        if (warmDelay == 0)
+        var requested = warmDelay == 0;
+        if (requested)
         {
             warmedScale = scale;
             warmer.Request(engine, scale);
         }
-        // Not in the frame that looked for the glyphs to warm: each takes a few milliseconds.
-        else if (firstPresented) pictures.WriteAhead();
         if (warmDelay >= 0) warmDelay--;
         if (firstPresented && warmDelay < 0) glyphsAhead.Step(warmer, engine.Screens, engine.Scene, scale);
-        if (warmer.Busy) warmer.Step(text);
+        // Nothing more in the frame that looked for the glyphs to warm (up to 9 ms the first time),
+        // and while both have work, glyphs and a picture's strip in turns: the strip alone takes up
+        // to 14 ms under a software rasteriser, and the two together passed 20 ms.
+        if (requested) return;
+        var picturesDue = firstPresented && !pictures.WrittenAhead;
+        glyphsTurn = !glyphsTurn;
+        if (warmer.Busy && (glyphsTurn || !picturesDue)) warmer.Step(text);
+        else if (picturesDue) pictures.WriteAhead();
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework;
@@ -249,6 +250,7 @@ public sealed class DrawList : IFontStashRenderer
     /// each quad cut to its clip; with <paramref name="only"/>, just those parts of the window,
     /// cleared first, as a whole draw would have left them.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // compiled ahead, see CompiledAhead
     public void Submit(QuadBatch batch, DirtyRegion? only = null)
     {
         Key();

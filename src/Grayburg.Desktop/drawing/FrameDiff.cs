@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Grayburg.Desktop;
 
 /// <summary>
@@ -42,7 +44,8 @@ public sealed class FrameDiff
         return true;
     }
 
-    bool Middle(ReadOnlySpan<ulong> a, ReadOnlySpan<ulong> b, Span<bool> keptA, Span<bool> keptB)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // compiled ahead, see CompiledAhead
+    internal bool Middle(ReadOnlySpan<ulong> a, ReadOnlySpan<ulong> b, Span<bool> keptA, Span<bool> keptB)
     {
         int n = a.Length, m = b.Length;
         if (n == 0 || m == 0) return n + m <= MaxEdits;

@@ -10,7 +10,7 @@ namespace Grayburg.Desktop;
 /// compile its code, reading the font files (and making a font system from them once, to compile
 /// that code too), and laying out the pictures' atlases. Each result is taken once, on the game
 /// thread, when it is needed. Once the first frame is shown, the scenes the player goes on to are
-/// played once on a worker too (<see cref="WarmUpAhead"/>).
+/// played once on a worker too, and the ways out of the house (<see cref="WarmUpAhead"/>).
 /// </summary>
 public sealed class Preload
 {
@@ -31,6 +31,7 @@ public sealed class Preload
             return parsed;
         });
         fonts = Task.Run(() => WarmFonts(FontBytes.Read(assets)));
+        CompiledAhead.Start();
         pictures = Task.Run(() => PictureLayout.Build(Path.Combine(assets, "pictures"), PicturesAhead(firstScene), thenEveryOther: true));
     }
 
@@ -52,6 +53,7 @@ public sealed class Preload
     Task StartAhead(int first) => library.ContinueWith(_ =>
     {
         foreach (var scene in WarmUp.Beyond(first)) WarmUpScene(scene);
+        if (first == GameScreens.Main || WarmUp.Beyond(first).Contains(GameScreens.Main)) Rehearse("外出", () => WarmUp.Outings());
     }, CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
 
     /// <summary>
@@ -74,16 +76,18 @@ public sealed class Preload
         return new[] { scene }.Concat(WarmUp.Beyond(scene)).Select(OpensOn).OfType<string>().Concat(["world", "figures"]).ToList();
     }
 
-    static void WarmUpScene(int scene)
+    static void WarmUpScene(int scene) => Rehearse($"场景 {scene}", () => WarmUp.Scene(scene));
+
+    static void Rehearse(string what, Action rehearsal)
     {
         try
         {
-            WarmUp.Scene(scene);
+            rehearsal();
         }
         catch (Exception e)
         {
-            // Only an early start is lost: the real build will meet and report the same problem.
-            Log.Line($"预先构建场景 {scene} 失败: {e.Message}");
+            // Only an early start is lost: the real play will meet and report the same problem.
+            Log.Line($"预先构建{what} 失败: {e.Message}");
         }
     }
 

@@ -32,6 +32,7 @@ public class WarmUpTests
             try
             {
                 foreach (var scene in WarmUp.Beyond(GameScreens.Menu)) WarmUp.Scene(scene, strict: true);
+                WarmUp.Outings(strict: true);
             }
             catch (Exception e)
             {

@@ -232,6 +232,28 @@ public class SaveFlowTests
         Assert.Equal(1, disk.Commits);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the write fails: the player is told once the worker has tried
+    public void The_death_leaves_its_records_entry_to_the_save_worker_and_tells_what_went_wrong_once_it_is_done(bool fails)
+    {
+        using var h = GameHarness.MainScreen();
+        using var disk = new HeldDisk(new FolderDisk(h.Saves)) { FailingWrites = fails ? 1 : 0 };
+        save.Disk = disk;
+        Gauge.Set(state.lifeTransForm, 0);
+        Promptly(() => h.RunFor(1)); // the panel shows while records.json is being written
+        disk.WaitUntilHeld();
+        Assert.True(h.Node(MainPaths.GameOver).IsShown);
+        Assert.False(File.Exists(Path.Combine(h.Saves.Directory, RunRecords.File)));
+        Assert.DoesNotContain(RunRecords.NotSaved, Hints(h));
+
+        disk.Let();
+        save.WaitForPending();
+        h.RunFor(0.1);
+        Assert.Equal(fails, Hints(h).Contains(RunRecords.NotSaved));
+        Assert.Equal(fails ? 0 : 1, RunRecords.Read(out _).Count);
+    }
+
     [Fact]
     public async Task The_game_over_deletes_on_the_save_worker_and_a_new_game_right_after_waits_for_the_folder()
     {

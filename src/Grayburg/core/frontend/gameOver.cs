@@ -6,14 +6,15 @@ namespace Grayburg.core;
 
 /// <summary>
 /// The game-over panel: the rating and, below it, what the run did; the run goes into the records
-/// as the panel shows. Its button starts a long fade to black with the closing line, then the game
+/// as the panel shows (written by the save worker, what it has to tell told once it is done). Its button starts a long fade to black with the closing line, then the game
 /// is reset, the save is deleted and the menu opens.
 /// </summary>
 public sealed class gameOver : Component
 {
     /// <summary>
     /// The survivor has fallen: the panel shows the rating (and the difficulty) and the run's
-    /// summary, and the run is recorded at once, so that a window closed on the panel loses nothing.
+    /// summary, and the run is handed to the save worker for the records at once, so that a window
+    /// closed on the panel (which waits for the worker) loses nothing.
     /// </summary>
     public static void Fallen(Node root, string cause)
     {
@@ -23,11 +24,14 @@ public sealed class gameOver : Component
         root.Find(MainPaths.GameOver).Show();
         root.Find(MainPaths.GameOverText).SetText(state.Rating(clock.Day) + "\n难度：" + Difficulty.Current.Name);
         root.Find(MainPaths.GameOverSummary).SetText(RunSummary.Text(run, clock, talent, cause));
-        if (RunRecords.Add(RunSummary.Entry(run, clock, talent, cause, RunRecords.Today())) is { } notice) creatHint.hint(notice);
+        var recording = save.RecordRun(RunSummary.Entry(run, clock, talent, cause, RunRecords.Today()));
+        if (root.Find(MainPaths.GameOver).Get<gameOver>() is { } panel) panel.recording = recording;
     }
 
     readonly Ramp fade;
     Node root = null!;
+    /// <summary>The records' write of this run, until it is done and what it had to tell is told.</summary>
+    SaveWorker.Job? recording;
 
     public gameOver() => fade = new Ramp(this, nameof(background), Fade.Step, period: 0.04, limit: 2.5f)
     {
@@ -36,6 +40,13 @@ public sealed class gameOver : Component
     };
 
     public override void Awake() => root = SceneRoot;
+
+    public override void Update()
+    {
+        if (recording is not { Done: true } done) return;
+        recording = null;
+        if (done.Notice is { } notice) creatHint.hint(notice);
+    }
 
     public void over()
     {

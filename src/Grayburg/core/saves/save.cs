@@ -201,6 +201,13 @@ public sealed class save : Component
     /// </summary>
     public static void deleteSave() => SaveWorker.DeleteRun(Game, Disk);
 
+    /// <summary>
+    /// The ended run into the records, written by the save worker after what is pending, so that
+    /// the frame the survivor falls in waits for no disk; whatever reads the records waits for it.
+    /// Null in a rehearsal, which records nothing.
+    /// </summary>
+    public static SaveWorker.Job? RecordRun(RunEntry run) => Rehearsal.Current != null ? null : SaveWorker.Record(Game, Disk, run);
+
     /// <summary>Whether the game over's delete is still to finish: the five files are going, so nothing is left to continue.</summary>
     public static bool DeletingRun => SaveWorker.DeletingRun;
 

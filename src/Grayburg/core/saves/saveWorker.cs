@@ -6,7 +6,8 @@ namespace Grayburg.core;
 /// <summary>
 /// Does the save folder's writing on one background thread, one job at a time and in the order
 /// they were asked for, so that the file writes, deletions and their flushes never hold up a frame:
-/// the saves (autosave, back to the menu, the window's close) and the game over's delete. A save
+/// the saves (autosave, back to the menu, the window's close), the death's entry in the records and
+/// the game over's delete. A save
 /// asked for while another still waits to start takes its place: the newer snapshot holds
 /// everything the older one did. Everything else that touches the save folder waits for it first
 /// (<see cref="WaitForPending"/>), so the files are never read or written by two at once. While a
@@ -16,18 +17,23 @@ namespace Grayburg.core;
 public static class SaveWorker
 {
     /// <summary>
-    /// One job for the worker: a snapshot of the save files to commit, or a game's end whose run
-    /// files are deleted. The game thread keeps it to learn, frame by frame, how it went.
+    /// One job for the worker: a snapshot of the save files to commit, an ended run to add to the
+    /// records, or a game's end whose run files are deleted. The game thread keeps it to learn,
+    /// frame by frame, how it went.
     /// </summary>
-    public sealed class Job(GameState game, ISaveDisk disk, IReadOnlyList<(string File, string Text)>? files, bool autosave)
+    public sealed class Job(GameState game, ISaveDisk disk, IReadOnlyList<(string File, string Text)>? files, bool autosave, RunEntry? run = null)
     {
         internal GameState Game { get; } = game;
         internal ISaveDisk Disk { get; } = disk;
-        /// <summary>The texts to commit; null for the game over's delete.</summary>
+        /// <summary>The texts to commit; null for the records and the game over's delete.</summary>
         internal IReadOnlyList<(string File, string Text)>? Files { get; } = files;
+        /// <summary>The run to record; null for the other jobs.</summary>
+        internal RunEntry? Run { get; } = run;
         internal bool Autosave { get; } = autosave;
         internal bool NewGame { get; set; }
-        internal bool Deletes => Files == null;
+        internal bool Saves => Files != null;
+        internal bool Deletes => Files == null && Run == null;
+        string? notice;
         /// <summary>The newer save that took this one's place before it started: this one's outcome is that one's.</summary>
         internal Job? TakenOverBy { get; set; }
         internal bool Finished { get; set; }
@@ -53,6 +59,13 @@ public static class SaveWorker
         public Exception? Failure
         {
             get { lock (Gate) return Final.Fault; }
+        }
+
+        /// <summary>What the records' job has to tell the player, once done (a damaged file, a write that failed); null: nothing.</summary>
+        public string? Notice
+        {
+            get { lock (Gate) return Final.notice; }
+            internal set { lock (Gate) notice = value; }
         }
     }
 
@@ -109,17 +122,28 @@ public static class SaveWorker
     /// <summary>Queues the game over's delete of the run's files after whatever is pending, and returns at once.</summary>
     public static void DeleteRun(GameState game, ISaveDisk disk) => Queue(new Job(game, disk, files: null, autosave: false));
 
+    /// <summary>
+    /// Queues an ended run for the records after whatever is pending, and returns at once: the
+    /// job's notice says, once it is done, what the player should be told.
+    /// </summary>
+    public static Job Record(GameState game, ISaveDisk disk, RunEntry run)
+    {
+        var job = new Job(game, disk, files: null, autosave: false, run);
+        Queue(job);
+        return job;
+    }
+
     static void Queue(Job job)
     {
         if (Rehearsal.Current != null) throw new InvalidOperationException("a rehearsal never saves");
         lock (Gate)
         {
-            if (!job.Deletes)
+            if (job.Saves)
             {
                 job.NewGame = job.Game.firstOfGame;
                 job.Game.firstOfGame = false;
                 Asked++;
-                if (waiting.Count > 0 && waiting[^1] is { Deletes: false } older)
+                if (waiting.Count > 0 && waiting[^1] is { Saves: true } older)
                 {
                     // The newer snapshot holds everything the older one did: it takes the older one's place.
                     job.NewGame |= older.NewGame;
@@ -140,6 +164,8 @@ public static class SaveWorker
     /// <summary>Returns once no job waits or runs.</summary>
     public static void WaitForPending()
     {
+        // The records' job reads the folder as everything else does, on the worker: what was asked before it is done.
+        if (Thread.CurrentThread == thread) return;
         lock (Gate)
             while (waiting.Count > 0 || running != null) Monitor.Wait(Gate);
     }
@@ -179,6 +205,7 @@ public static class SaveWorker
             try
             {
                 if (job.Files is { } files) SaveSet.Commit(job.Disk, files, job.NewGame);
+                else if (job.Run is { } run) job.Notice = RunRecords.Add(run);
                 else SaveSet.DeleteRun(job.Disk);
             }
             catch (Exception e)
@@ -189,7 +216,7 @@ public static class SaveWorker
             {
                 try
                 {
-                    if (!job.Deletes) LastCommitTime = watch.Elapsed;
+                    if (job.Saves) LastCommitTime = watch.Elapsed;
                     Settle(job);
                 }
                 finally
@@ -205,6 +232,7 @@ public static class SaveWorker
 
     static void Settle(Job job)
     {
+        if (job.Run != null) return; // the records log and tell their own failures
         if (job.Deletes)
         {
             if (job.Fault != null) Log.Line($"存档: 删除存档失败: {job.Fault.Message}");
@@ -213,7 +241,7 @@ public static class SaveWorker
         if (job.Fault != null && job.NewGame)
         {
             // The files there may still belong to the game before: the next save must not keep them as backups.
-            if (waiting.Find(j => !j.Deletes && j.Game == job.Game) is { } next) next.NewGame = true;
+            if (waiting.Find(j => j.Saves && j.Game == job.Game) is { } next) next.NewGame = true;
             else job.Game.firstOfGame = true;
         }
         if (!job.Autosave)
