@@ -3,9 +3,9 @@ using Microsoft.Xna.Framework;
 namespace Grayburg.Desktop;
 
 /// <summary>
-/// Where each picture of a group lies in its atlas pages: shelves of pictures tallest first, each
-/// with a one-pixel rim copied from its edge (so filtering at any scale never reads a neighbour)
-/// and a pixel of gap; the first page starts with a corner of white for boxes. A group that does
+/// Where each picture of a group lies in its atlas pages: tallest first, each on the skyline of
+/// what is laid, with a one-pixel rim copied from its edge (so filtering at any scale never reads
+/// a neighbour) and a pixel of gap; every page starts with a corner of white for boxes. A group that does
 /// not fit one page goes on to another. Pure arithmetic, so it can be checked without a device.
 /// </summary>
 public static class AtlasLayout
@@ -20,7 +20,7 @@ public static class AtlasLayout
 
     /// <summary>
     /// Places pictures (name, width, height); a picture larger than a page is left out. Of the
-    /// shelf widths that fit the widest picture, the one with the fewest pages (a screen's
+    /// page widths that fit the widest picture, the one with the fewest pages (a screen's
     /// pictures in one texture), then the fewest pixels wins: a page is memory whether or not it is full.
     /// </summary>
     public static (List<Placement> Placements, List<Page> Pages) Pack(IEnumerable<(string Name, int Width, int Height)> pictures)
@@ -40,39 +40,87 @@ public static class AtlasLayout
         return best ?? PackInto(sorted, MaxPageSize);
     }
 
+    /// <summary>
+    /// Bottom-left on a skyline: each picture, tallest first, goes where its bottom lies highest
+    /// (then leftmost), so the short ones fill the room beside a tall one instead of starting a
+    /// shelf below it (the map's page: 7.8 MB on shelves, 6.1 so).
+    /// </summary>
     static (List<Placement> Placements, List<Page> Pages) PackInto(List<(string Name, int Width, int Height)> sorted, int pageWidth)
     {
         var placements = new List<Placement>();
         var pages = new List<Page>();
-        int page = -1, x = 0, y = 0, shelf = 0, width = 0;
+        var skyline = new List<Segment>();
+        int page = -1, width = 0;
         void NewPage()
         {
-            if (page >= 0) pages.Add(new Page(Round4(width), Round4(y + shelf)));
+            if (page >= 0) pages.Add(new Page(Round4(width), Round4(skyline.Max(s => s.Y))));
             page++;
-            // The white corner sits at the start of the first shelf of every page.
-            x = WhiteCorner.Width + Gap;
-            y = 0;
-            shelf = WhiteCorner.Height + Gap;
-            width = x;
+            // The white corner sits in the top-left corner of every page.
+            skyline.Clear();
+            skyline.Add(new Segment(0, WhiteCorner.Height + Gap, WhiteCorner.Width + Gap));
+            skyline.Add(new Segment(WhiteCorner.Width + Gap, 0, pageWidth - WhiteCorner.Width - Gap));
+            width = WhiteCorner.Width + Gap;
         }
         NewPage();
         foreach (var (name, w, h) in sorted)
         {
             int cellW = w + 2 * Rim + Gap, cellH = h + 2 * Rim + Gap;
-            if (x + cellW > pageWidth)
+            var at = Lowest(skyline, cellW, cellH);
+            if (at == null)
             {
-                y += shelf;
-                x = 0;
-                shelf = 0;
+                NewPage();
+                at = Lowest(skyline, cellW, cellH);
+                if (at == null) continue; // larger than an empty page: left out, as Pack's caller reports
             }
-            if (y + cellH > MaxPageSize) NewPage();
+            var (x, y) = at.Value;
             placements.Add(new Placement(name, page, new Rectangle(x + Rim, y + Rim, w, h)));
-            x += cellW;
-            shelf = Math.Max(shelf, cellH);
-            width = Math.Max(width, x);
+            Raise(skyline, x, cellW, y + cellH);
+            width = Math.Max(width, x + cellW);
         }
-        pages.Add(new Page(Round4(width), Round4(y + shelf)));
+        pages.Add(new Page(Round4(width), Round4(skyline.Max(s => s.Y))));
         return (placements, pages);
+    }
+
+    /// <summary>A stretch of the skyline: from X, Width wide, filled down to Y.</summary>
+    readonly record struct Segment(int X, int Y, int Width);
+
+    /// <summary>Where a cell's bottom lies highest on the skyline (then leftmost), within the page; null if nowhere.</summary>
+    static (int X, int Y)? Lowest(List<Segment> skyline, int cellW, int cellH)
+    {
+        (int X, int Y)? best = null;
+        for (int i = 0; i < skyline.Count; i++)
+        {
+            int x = skyline[i].X, y = 0, covered = 0;
+            for (int j = i; j < skyline.Count && covered < cellW; j++)
+            {
+                y = Math.Max(y, skyline[j].Y);
+                covered += skyline[j].Width;
+            }
+            if (covered < cellW || y + cellH > MaxPageSize) continue;
+            if (best == null || y < best.Value.Y) best = (x, y);
+        }
+        return best;
+    }
+
+    /// <summary>The skyline after a cell from x, cellW wide, down to bottom.</summary>
+    static void Raise(List<Segment> skyline, int x, int cellW, int bottom)
+    {
+        var raised = new List<Segment>(skyline.Count + 2);
+        foreach (var s in skyline)
+        {
+            int right = s.X + s.Width;
+            if (right <= x || s.X >= x + cellW) { raised.Add(s); continue; }
+            if (s.X < x) raised.Add(s with { Width = x - s.X });
+            if (s.X <= x) raised.Add(new Segment(x, bottom, cellW));
+            if (right > x + cellW) raised.Add(new Segment(x + cellW, s.Y, right - x - cellW));
+        }
+        skyline.Clear();
+        foreach (var s in raised)
+        {
+            // Neighbours at one height are one stretch.
+            if (skyline.Count > 0 && skyline[^1].Y == s.Y) skyline[^1] = skyline[^1] with { Width = skyline[^1].Width + s.Width };
+            else skyline.Add(s);
+        }
     }
 
     static int Round4(int v) => Math.Min(MaxPageSize, (v + 3) & ~3);

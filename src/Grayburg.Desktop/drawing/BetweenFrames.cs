@@ -14,7 +14,8 @@ namespace Grayburg.Desktop;
 public sealed class BetweenFrames(GraphicsDevice device, Preload preload, TextRenderer text, Pictures pictures, FrameDrawing drawing, Func<double> now)
 {
     const double SettleEverySeconds = 60;
-    const long DecodedBeforeCollect = 12 * 1024 * 1024;
+    /// <summary>Pictures written ahead between collections (counted twice their size, as decoded and rimmed): the start-up's peak is the garbage left between them.</summary>
+    const long DecodedBeforeCollect = 6 * 1024 * 1024;
 
     readonly GlyphWarmer warmer = new(device);
     readonly GlyphsAhead glyphsAhead = new();
@@ -106,7 +107,8 @@ public sealed class BetweenFrames(GraphicsDevice device, Preload preload, TextRe
         else if (pictures.DecodedSinceCollected >= DecodedBeforeCollect)
         {
             pictures.DecodedSinceCollected = 0;
-            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+            // Aggressive: the freed regions are given back at once, not kept for the pictures to come (5 MB of the peak).
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
     }
 }

@@ -12,7 +12,9 @@ namespace Grayburg.Desktop;
 /// </summary>
 public sealed class SoakPlayer(int seed)
 {
-    static readonly HashSet<string> Leaving = ["pauseMenu.quit", "policy.clickFalse", "policy.clickPolicyText"];
+    /// <summary>Buttons that end the sitting or leave the game: quitting from the menu, its dialog or the pause menu, declining the notice.</summary>
+    public static readonly IReadOnlySet<string> Leaving = new HashSet<string>
+        { "menuChoices.quit", "quitConfirm.quit", "pauseMenu.quit", "policy.clickFalse", "policy.clickPolicyText" };
     const double WarmUp = 10, Window = 60;
 
     readonly Random dice = new(seed);

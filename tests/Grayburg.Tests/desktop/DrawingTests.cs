@@ -104,6 +104,19 @@ public class DrawingTests
         Assert.Equal(3, planner.BatchCount);
     }
 
+    /// <summary>The world's page: the town map and eight banners; on shelves the banners left 2 MB empty beside the map.</summary>
+    [Fact]
+    public void Short_pictures_fill_the_room_beside_a_tall_one()
+    {
+        var pictures = new List<(string, int, int)> { ("townMap", 720, 800) };
+        for (int i = 0; i < 8; i++) pictures.Add(($"banner{i}", 672, 160));
+        var (placements, pages) = AtlasLayout.Pack(pictures);
+        Assert.Equal(9, placements.Count);
+        var page = Assert.Single(pages);
+        long used = pictures.Sum(p => (long)(p.Item2 + 3) * (p.Item3 + 3));
+        Assert.True((long)page.Width * page.Height < used * 11 / 10, $"{page.Width}x{page.Height} for {used} pixels of pictures");
+    }
+
     [Fact]
     public void Pictures_are_laid_apart_with_their_rims_inside_pages()
     {

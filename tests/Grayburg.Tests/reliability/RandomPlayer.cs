@@ -14,7 +14,7 @@ namespace Grayburg.Tests.reliability;
 sealed class RandomPlayer
 {
     /// <summary>Buttons a player presses that end the sitting or leave the game (they are not the game's faults).</summary>
-    static readonly HashSet<string> Leaving = ["pauseMenu.quit", "policy.clickFalse", "policy.clickPolicyText"];
+    static readonly IReadOnlySet<string> Leaving = Grayburg.Desktop.SoakPlayer.Leaving;
     static readonly double[] Waits = [0.05, 0.3, 1, 3, 10, 45, 130];
 
     /// <summary>A fight, a bar or a fade that has not ended after this much play is one that never will.</summary>

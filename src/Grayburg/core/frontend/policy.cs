@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using Grayburg.screens;
 using Grayburg.view;
@@ -35,7 +34,7 @@ public sealed class policy : Component
     /// <summary>What the settings keep of an accepted notice: a hash of its text.</summary>
     string NoticeVersion => Version(SceneRoot.Find(MenuPaths.PolicyText).GetText());
 
-    public static string Version(string notice) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(notice)))[..16];
+    public static string Version(string notice) => Convert.ToHexString(Sha256.HashData(Encoding.UTF8.GetBytes(notice)))[..16];
 
     public void clickTrue()
     {

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using Grayburg.view;
@@ -352,7 +351,7 @@ public static class SaveSet
         catch (Exception aside) { Log.Line($"存档: 无法另存 {file}: {aside.Message}"); }
     }
 
-    static string Hash(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
+    static string Hash(byte[] bytes) => Convert.ToHexStringLower(Sha256.HashData(bytes));
 
     static byte[] WriteRecord(List<Entry> entries)
     {
