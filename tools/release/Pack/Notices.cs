@@ -69,7 +69,7 @@ public static class Notices
         var licence = meta.Elements().FirstOrDefault(e => e.Name.LocalName == "license");
 
         Header(text, package.Runtime
-            ? $".NET runtime and its application host ({package.Id}) {package.Version}"
+            ? $".NET runtime ({package.Id}) {package.Version}"
             : $"{package.Id} {package.Version}");
         if (Field("authors") is { Length: > 0 } authors) text.AppendLine($"Authors: {authors}");
         if (Field("copyright") is { Length: > 0 } copyright) text.AppendLine($"Copyright: {copyright}");
