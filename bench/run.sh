@@ -14,6 +14,7 @@
 # length, 130 at least; BENCH_LONG_SEEDS for other seeds than 1, one after the other) for the
 # memory at each minute, the peak after one minute and at the end, and the longest gap after a
 # scene switch.
+# BENCH_PROGRAM=native plays the screens and the soak with the native program (the JIT build otherwise).
 # Runs under its own Xvfb when no DISPLAY is set.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -51,7 +52,10 @@ run_game() {
   XDG_DATA_HOME="$data/data" XDG_CONFIG_HOME="$data/config" "$@" 2>/dev/null | tail -n 1
   rm -rf "$data"
 }
-play() { run_game dotnet $game "$@"; }
+# BENCH_PROGRAM=native runs the screens below with the native program instead of the JIT build.
+play() {
+  if [ "${BENCH_PROGRAM:-jit}" = native ]; then run_game $native "$@"; else run_game dotnet $game "$@"; fi
+}
 yardstick() { # NAME ARGS...
   local name=$1; shift
   printf '%-34s %s\n' "$name (uncapped):" "$(dotnet "$@" 2>/dev/null | tail -n 1)"
@@ -98,7 +102,7 @@ screen "fight, rain" --scene 2 --fight --weather 雨
 starts=${BENCH_STARTS:-5}
 for _ in $(seq 1 "$starts"); do
   echo "native $(run_game $native --bench-frames $frames --bench-capped)"
-  echo "jit $(play --bench-frames $frames --bench-capped)"
+  echo "jit $(run_game dotnet $game --bench-frames $frames --bench-capped)"
   echo "empty $(dotnet $empty $frames --capped 2>/dev/null | tail -n 1)"
 done | python3 -c '
 import sys, json, statistics
