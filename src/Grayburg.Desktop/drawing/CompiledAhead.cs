@@ -20,8 +20,8 @@ public static class CompiledAhead
         typeof(FrameDiff).GetMethod(nameof(FrameDiff.Middle), BindingFlags.Instance | BindingFlags.NonPublic)!,
     ];
 
-    /// <summary>On a worker: the game thread's first draw finds them compiled (it waits for one still being compiled).</summary>
-    public static Task Start() => Task.Run(() =>
+    /// <summary>On a worker: the game thread's first draw finds them compiled (it waits for one still being compiled). The native program has nothing to compile.</summary>
+    public static Task Start() => !RuntimeFeature.IsDynamicCodeCompiled ? Task.CompletedTask : Task.Run(() =>
     {
         foreach (var method in Methods)
         {

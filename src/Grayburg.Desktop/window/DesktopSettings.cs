@@ -268,61 +268,40 @@ public sealed class PlayerSettings : IDesktopSettings
     public float MusicVolume
     {
         get => Current.MusicVolume;
-        set
-        {
-            var v = Volume(value);
-            if (v == Current.MusicVolume) return;
-            Current = Current with { MusicVolume = v };
-            Save();
-            MusicChanged?.Invoke(v);
-        }
+        set { var v = Volume(value); Change(Current.MusicVolume, v, s => s with { MusicVolume = v }, MusicChanged); }
     }
 
     public float EffectsVolume
     {
         get => Current.EffectsVolume;
-        set
-        {
-            var v = Volume(value);
-            if (v == Current.EffectsVolume) return;
-            Current = Current with { EffectsVolume = v };
-            Save();
-            EffectsChanged?.Invoke(v);
-        }
+        set { var v = Volume(value); Change(Current.EffectsVolume, v, s => s with { EffectsVolume = v }, EffectsChanged); }
     }
 
     public bool Fullscreen
     {
         get => Current.Fullscreen;
-        set
-        {
-            if (value == Current.Fullscreen) return;
-            Current = Current with { Fullscreen = value };
-            Save();
-            FullscreenChanged?.Invoke(value);
-        }
+        set => Change(Current.Fullscreen, value, s => s with { Fullscreen = value }, FullscreenChanged);
     }
 
     public bool Tips
     {
         get => Current.Tips;
-        set
-        {
-            if (value == Current.Tips) return;
-            Current = Current with { Tips = value };
-            Save();
-        }
+        set => Change(Current.Tips, value, s => s with { Tips = value });
     }
 
     public string PrivacyAccepted
     {
         get => Current.PrivacyAccepted;
-        set
-        {
-            if (value == Current.PrivacyAccepted) return;
-            Current = Current with { PrivacyAccepted = value };
-            Save();
-        }
+        set => Change(Current.PrivacyAccepted, value, s => s with { PrivacyAccepted = value });
+    }
+
+    /// <summary>A change from the game: nothing when the value is the same, else kept, written and applied through its hook.</summary>
+    void Change<T>(T now, T next, Func<DesktopSettings, DesktopSettings> with, Action<T>? applied = null)
+    {
+        if (EqualityComparer<T>.Default.Equals(now, next)) return;
+        Current = with(Current);
+        Save();
+        applied?.Invoke(next);
     }
 
     /// <summary>A change of the host's own (the window's size), written by the next <see cref="Save"/>.</summary>
